@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Somersault.Engine.Input;
+
+/// <summary>
+/// What the player did this frame. The host writes it before each tick (the desktop from mouse, keys and
+/// gamepad; tests from a script); the game only reads it.
+/// </summary>
+public sealed class InputState
+{
+    private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
+
+    /// <summary>The primary pointer in window pixels, origin top left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerDown { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerUp { get; private set; }
+
+    /// <summary>The game's one button from a key or a gamepad (Space, Enter, the A button), apart from the pointer.</summary>
+    public bool PressDown { get; private set; }
+    public bool PressHeld { get; private set; }
+    public bool PressUp { get; private set; }
+
+    /// <summary>The back key (Escape on the desktop).</summary>
+    public bool BackPressed { get; private set; }
+
+    public bool IsKeyHeld(Key key) => _held[(int)key];
+    public bool WasKeyPressed(Key key) => _pressed[(int)key];
+
+    /// <summary>Starts a new frame: edges of the last frame end, held states carry on.</summary>
+    public void BeginFrame()
+    {
+        PointerDown = PointerUp = PressDown = PressUp = BackPressed = false;
+        Array.Clear(_pressed);
+    }
+
+    public void MovePointer(Vector2 position) => PointerPosition = position;
+
+    public void SetPointer(bool held)
+    {
+        if (held == PointerHeld) return;
+        PointerHeld = held;
+        if (held) PointerDown = true;
+        else PointerUp = true;
+    }
+
+    public void SetPress(bool held)
+    {
+        if (held == PressHeld) return;
+        PressHeld = held;
+        if (held) PressDown = true;
+        else PressUp = true;
+    }
+
+    public void SetKey(Key key, bool held)
+    {
+        if (held && !_held[(int)key]) _pressed[(int)key] = true;
+        _held[(int)key] = held;
+    }
+
+    public void PressBack() => BackPressed = true;
+
+    /// <summary>Lets go of everything, as when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        SetPointer(false);
+        SetPress(false);
+        Array.Clear(_held);
+    }
+}

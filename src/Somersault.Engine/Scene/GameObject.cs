@@ -1,0 +1,188 @@
+namespace Somersault.Engine.Scene;
+
+/// <summary>
+/// A node of the scene tree: a name, a tag, an active flag, a transform and components of one job each.
+/// An object built without a world is a template: it holds settings but never runs, and
+/// <see cref="World.Instantiate(GameObject)"/> makes live copies of it.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+
+    /// <summary>A template: an object outside every world.</summary>
+    public GameObject(string name)
+    {
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    /// <summary>A live object at the root of the world's active scene.</summary>
+    public GameObject(string name, World world) : this(name)
+    {
+        World = world;
+        world.AddRoot(this);
+    }
+
+    /// <summary>A live object under <paramref name="parent"/>, at its local origin.</summary>
+    public GameObject(string name, GameObject parent) : this(name)
+    {
+        World = parent.World;
+        parent.Transform.AttachChildDuringCopy(Transform);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+
+    /// <summary>The world the object lives in; null for a template.</summary>
+    public World? World { get; private set; }
+
+    public bool IsTemplate => World is null;
+    public bool IsDestroyed { get; private set; }
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        var was = ActiveInHierarchy;
+        _activeSelf = active;
+        OnHierarchyActiveMaybeChanged(was);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Attaches a component built by the caller (for components whose constructor takes settings).</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.GameObject is not null) throw new InvalidOperationException("The component already belongs to an object.");
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' was destroyed.");
+        component.Attach(this);
+        _components.Add(component);
+        if (World is not null && ActiveInHierarchy) World.Lifecycle.Activate(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T match && !c.IsDestroyed) return match;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components)
+        {
+            if (c is T match && !c.IsDestroyed) list.Add(match);
+        }
+        return list;
+    }
+
+    /// <summary>The first matching component on this object or a descendant, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>The first matching component on this object or an ancestor.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public override string ToString() => Name;
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in _components)
+        {
+            if (c is T match && !c.IsDestroyed) list.Add(match);
+        }
+        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
+    }
+
+    internal void OnHierarchyActiveMaybeChanged(bool wasActiveInHierarchy)
+    {
+        if (World is null || IsDestroyed) return;
+        var now = ActiveInHierarchy;
+        if (now == wasActiveInHierarchy) return;
+        PropagateActive(now);
+    }
+
+    private void PropagateActive(bool active)
+    {
+        // children whose own flag is off stay inactive whatever their parent does
+        if (!_activeSelf) return;
+        foreach (var c in _components)
+        {
+            if (c.IsDestroyed) continue;
+            if (active) World!.Lifecycle.Activate(c);
+            else World!.Lifecycle.Deactivate(c);
+        }
+        foreach (var child in Transform.Children) child.GameObject.PropagateActive(active);
+    }
+
+    internal void JoinWorld(World world)
+    {
+        World = world;
+        foreach (var child in Transform.Children) child.GameObject.JoinWorld(world);
+    }
+
+    internal void ActivateTree()
+    {
+        if (!ActiveInHierarchy) return;
+        PropagateActive(true);
+    }
+
+    internal void MarkDestroyed()
+    {
+        if (IsDestroyed) return;
+        var wasActive = ActiveInHierarchy;
+        foreach (var child in Transform.Children.ToArray()) child.GameObject.MarkDestroyed();
+        foreach (var c in _components)
+        {
+            if (wasActive && World is not null) World.Lifecycle.Deactivate(c);
+            if (World is not null) World.Lifecycle.Destroy(c);
+        }
+        IsDestroyed = true;
+    }
+
+    internal void RemoveComponentRecord(Component component) => _components.Remove(component);
+
+    internal void AddComponentRecord(Component component) => _components.Add(component);
+}

@@ -1,0 +1,117 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Somersault.Engine.Scene;
+
+/// <summary>
+/// Deep copies of object trees: every object, its pose, flags and components' settings. A component field
+/// that points into the copied tree points into the copy; one that points outside keeps its target.
+/// Arrays and lists of objects or components are copied too, so copies never share them.
+/// </summary>
+internal static class TreeCopier
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
+
+    public static GameObject Copy(GameObject source)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var root = CopyObjects(source, map);
+        foreach (var pair in map)
+        {
+            if (pair.Value is Component copy) RemapFields(copy, map);
+        }
+        return root;
+    }
+
+    private static GameObject CopyObjects(GameObject source, Dictionary<object, object> map)
+    {
+        var copy = new GameObject(source.Name) { Tag = source.Tag };
+        copy.Transform.CopyLocalPose(source.Transform);
+        if (!source.ActiveSelf) copy.SetActive(false);
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        foreach (var component in source.Components)
+        {
+            if (component.IsDestroyed) continue;
+            var clone = component.CloneSettings();
+            clone.Attach(copy);
+            copy.AddComponentRecord(clone);
+            map[component] = clone;
+        }
+        foreach (var child in source.Transform.Children)
+        {
+            var childCopy = CopyObjects(child.GameObject, map);
+            copy.Transform.AttachChildDuringCopy(childCopy.Transform);
+        }
+        return copy;
+    }
+
+    private static void RemapFields(Component copy, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(copy.GetType()))
+        {
+            var value = field.GetValue(copy);
+            if (value is null) continue;
+            field.SetValue(copy, Remap(value, map));
+        }
+    }
+
+    private static object Remap(object value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case GameObject or Component or Transform:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate callback:
+                return RemapDelegate(callback, map);
+            case Array array:
+                var arrayCopy = (Array)array.Clone();
+                if (!array.GetType().GetElementType()!.IsValueType)
+                {
+                    for (var i = 0; i < arrayCopy.Length; i++)
+                    {
+                        var item = arrayCopy.GetValue(i);
+                        if (item is not null && map.TryGetValue(item, out var m)) arrayCopy.SetValue(m, i);
+                    }
+                }
+                return arrayCopy;
+            case IList list when IsList(value.GetType()):
+                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list) listCopy.Add(item is null ? null : Remap(item, map));
+                return listCopy;
+            default:
+                return value;
+        }
+    }
+
+    /// <summary>A callback bound to a component of the copied tree is bound to its copy.</summary>
+    private static Delegate RemapDelegate(Delegate callback, Dictionary<object, object> map)
+    {
+        Delegate? result = null;
+        foreach (var single in callback.GetInvocationList())
+        {
+            var target = single.Target;
+            var rebound = target is not null && map.TryGetValue(target, out var mapped)
+                ? Delegate.CreateDelegate(single.GetType(), mapped, single.Method)
+                : single;
+            result = Delegate.Combine(result, rebound);
+        }
+        return result!;
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => ReferenceFields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        {
+            foreach (var f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!f.FieldType.IsValueType) fields.Add(f);
+            }
+        }
+        return fields.ToArray();
+    });
+
+    private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+}

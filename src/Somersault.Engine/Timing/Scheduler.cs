@@ -1,0 +1,135 @@
+using System.Collections;
+using Somersault.Engine.Scene;
+
+namespace Somersault.Engine.Timing;
+
+/// <summary>
+/// Runs the routines and the delayed calls of a world's components. Both belong to their component:
+/// routines stop when the object is deactivated, both stop when it is destroyed, and nothing runs on a destroyed object.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly List<Routine> _routines = [];
+    private readonly List<DelayedCall> _calls = [];
+    private readonly GameTime _time;
+    private readonly Action<Exception, string> _reportFault;
+
+    internal Scheduler(GameTime time, Action<Exception, string> reportFault)
+    {
+        _time = time;
+        _reportFault = reportFault;
+    }
+
+    public int RoutineCount => _routines.Count;
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            // routines belong to active objects: one started on an inactive object never runs
+            routine.Finish();
+            return routine;
+        }
+        _routines.Add(routine);
+        Step(routine);
+        return routine;
+    }
+
+    internal void Stop(Routine routine) => routine.Finish();
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in _routines)
+        {
+            if (r.Owner == owner) r.Finish();
+        }
+    }
+
+    internal void Invoke(Component owner, Action operation, float delaySeconds)
+    {
+        _calls.Add(new DelayedCall(owner, operation, operation.Method.Name, _time.Time + Math.Max(0f, delaySeconds)));
+    }
+
+    internal void CancelInvoke(Component owner, string? name)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner && (name is null || call.Name == name)) call.Cancelled = true;
+        }
+    }
+
+    internal bool IsInvoking(Component owner, string? name)
+    {
+        foreach (var call in _calls)
+        {
+            if (!call.Cancelled && call.Owner == owner && (name is null || call.Name == name)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Drops everything a destroyed component had scheduled.</summary>
+    internal void Forget(Component owner)
+    {
+        StopAll(owner);
+        CancelInvoke(owner, null);
+    }
+
+    /// <summary>Runs the delayed calls that are due, then resumes every routine whose wait is over.</summary>
+    internal void RunFrame()
+    {
+        var callCount = _calls.Count;
+        for (var i = 0; i < callCount; i++)
+        {
+            var call = _calls[i];
+            if (call.Cancelled || call.DueTime > _time.Time + 1e-6) continue;
+            call.Cancelled = true;
+            if (call.Owner.IsDestroyed) continue;
+            try
+            {
+                call.Operation();
+            }
+            catch (Exception e)
+            {
+                _reportFault(e, $"{call.Owner.GetType().Name}.{call.Name} (delayed call)");
+            }
+        }
+        _calls.RemoveAll(static c => c.Cancelled);
+
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsFinished) continue;
+            if (r.Owner.IsDestroyed || !r.Owner.GameObject.ActiveInHierarchy)
+            {
+                r.Finish();
+                continue;
+            }
+            if (r.IsReady(_time)) Step(r);
+        }
+        _routines.RemoveAll(static r => r.IsFinished);
+    }
+
+    private void Step(Routine routine)
+    {
+        try
+        {
+            routine.Advance(_time);
+        }
+        catch (Exception e)
+        {
+            routine.Finish();
+            _reportFault(e, $"{routine.Owner.GetType().Name} routine on '{routine.Owner.GameObject.Name}'");
+        }
+    }
+
+    private sealed class DelayedCall(Component owner, Action operation, string name, double dueTime)
+    {
+        public Component Owner { get; } = owner;
+        public Action Operation { get; } = operation;
+        public string Name { get; } = name;
+        public double DueTime { get; } = dueTime;
+        public bool Cancelled { get; set; }
+    }
+}

@@ -1,0 +1,96 @@
+using Somersault.Engine.Scene;
+
+namespace Somersault.Engine.UI;
+
+/// <summary>
+/// Sends the primary pointer to the UI. The topmost element under it takes it: the canvas with the highest
+/// sort order, and within a canvas the element latest in hierarchy order (drawn last). The event goes to the
+/// nearest handler on that element or its ancestors; a click needs the release over the element that took the press.
+/// </summary>
+public sealed class PointerDispatcher
+{
+    private readonly World _world;
+    private readonly List<Canvas> _canvases = [];
+    private GameObject? _pressed;
+
+    internal PointerDispatcher(World world) => _world = world;
+
+    /// <summary>True while the pointer is over an element that takes it; gameplay ignores such touches.</summary>
+    public bool IsPointerOverUI { get; private set; }
+
+    /// <summary>True when the press of this frame went to the UI.</summary>
+    public bool PressTakenByUI { get; private set; }
+
+    public UIElement? TopmostAt(System.Numerics.Vector2 pixel)
+    {
+        _canvases.Clear();
+        foreach (var root in _world.Roots) _canvases.AddRange(root.GetComponentsInChildren<Canvas>());
+        _canvases.Sort(static (a, b) => b.SortOrder.CompareTo(a.SortOrder));
+        foreach (var canvas in _canvases)
+        {
+            var point = canvas.ScreenToCanvas(pixel, _world.Screen);
+            var hit = TopmostIn(canvas.GameObject, point);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    internal void Dispatch()
+    {
+        var input = _world.Input;
+        PressTakenByUI = false;
+        if (!input.PointerDown && !input.PointerUp && !input.PointerHeld)
+        {
+            IsPointerOverUI = false;
+            return;
+        }
+        var e = new PointerEvent(input.PointerPosition);
+        var hit = TopmostAt(input.PointerPosition);
+        IsPointerOverUI = hit is not null;
+
+        if (input.PointerDown)
+        {
+            _pressed = hit?.GameObject;
+            PressTakenByUI = hit is not null;
+            if (_pressed is not null) Handler<IPointerDownHandler>(_pressed)?.OnPointerDown(e);
+        }
+        if (input.PointerUp && _pressed is not null)
+        {
+            var pressed = _pressed;
+            _pressed = null;
+            if (pressed.IsDestroyed) return;
+            Handler<IPointerUpHandler>(pressed)?.OnPointerUp(e);
+            if (hit is not null && hit.Transform.IsChildOf(pressed.Transform)) Handler<IPointerClickHandler>(pressed)?.OnPointerClick(e);
+        }
+    }
+
+    private UIElement? TopmostIn(GameObject node, System.Numerics.Vector2 canvasPoint)
+    {
+        if (!node.ActiveInHierarchy) return null;
+        var children = node.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = TopmostIn(children[i].GameObject, canvasPoint);
+            if (hit is not null) return hit;
+        }
+        foreach (var c in node.Components)
+        {
+            if (c is UIElement { RaycastTarget: true, IsActiveAndEnabled: true } element
+                && element.ContainsCanvasPoint(canvasPoint, _world.Screen))
+                return element;
+        }
+        return null;
+    }
+
+    private static T? Handler<T>(GameObject target) where T : class
+    {
+        for (var t = target.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var c in t.GameObject.Components)
+            {
+                if (c is T handler && c.IsActiveAndEnabled) return handler;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Somersault.Engine.UI;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Somersault.Engine.Scene;
+
+namespace Somersault.Engine.UI;
+
+/// <summary>
+/// A rectangle of the UI. Its object's local position (X, Y) is the offset, in canvas units, of its pivot
+/// from its anchor point in the nearest UI ancestor (or the canvas); local scale and the rotation about Z apply
+/// as usual. The anchor lets an element cling to an edge of a canvas of any aspect.
+/// </summary>
+public class UIElement : Component
+{
+    public Vector2 Size { get; set; } = new(100, 100);
+
+    /// <summary>Where in the parent rectangle the element hangs: (0,0) bottom left, (0.5,0.5) centre, (1,1) top right.</summary>
+    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>The point of the element that sits at its position: (0.5,0.5) its centre.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Whether the element can take the pointer.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public Canvas? Canvas => GetComponentInParent<Canvas>();
+
+    /// <summary>The element's own rectangle in its local space (pivot at the origin).</summary>
+    public (Vector2 Min, Vector2 Max) LocalRect => (-Pivot * Size, (Vector2.One - Pivot) * Size);
+
+    /// <summary>Element space to canvas space (row vectors); rebuilt from the tree on every call.</summary>
+    public Matrix3x2 ToCanvas(Screen screen) => ElementMatrix(Transform, screen);
+
+    /// <summary>The canvas-space corners: bottom left, bottom right, top right, top left.</summary>
+    public Vector2[] CanvasCorners(Screen screen)
+    {
+        var m = ToCanvas(screen);
+        var (min, max) = LocalRect;
+        return
+        [
+            Vector2.Transform(min, m),
+            Vector2.Transform(new Vector2(max.X, min.Y), m),
+            Vector2.Transform(max, m),
+            Vector2.Transform(new Vector2(min.X, max.Y), m),
+        ];
+    }
+
+    public bool ContainsCanvasPoint(Vector2 canvasPoint, Screen screen)
+    {
+        if (!Matrix3x2.Invert(ToCanvas(screen), out var inverse)) return false;
+        var local = Vector2.Transform(canvasPoint, inverse);
+        var (min, max) = LocalRect;
+        return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
+    }
+
+    internal static Matrix3x2 ElementMatrix(Transform t, Screen screen)
+    {
+        if (t.GameObject.GetComponent<Canvas>() is not null) return Matrix3x2.Identity;
+        var parentMatrix = t.Parent is null ? Matrix3x2.Identity : ElementMatrix(t.Parent, screen);
+        var element = t.GameObject.GetComponent<UIElement>();
+        var anchorOffset = Vector2.Zero;
+        if (element is not null && t.Parent is not null)
+        {
+            anchorOffset = (element.Anchor - new Vector2(0.5f)) * RectSizeOf(t.Parent, screen) - CentreOffsetOf(t.Parent);
+        }
+        var angle = 2f * MathF.Atan2(t.LocalRotation.Z, t.LocalRotation.W);
+        var local = Matrix3x2.CreateScale(t.LocalScale.X, t.LocalScale.Y)
+                    * Matrix3x2.CreateRotation(angle)
+                    * Matrix3x2.CreateTranslation(t.LocalPosition.X + anchorOffset.X, t.LocalPosition.Y + anchorOffset.Y);
+        return local * parentMatrix;
+    }
+
+    /// <summary>The size of the rectangle that children anchor to: the nearest element's, else the canvas's.</summary>
+    private static Vector2 RectSizeOf(Transform t, Screen screen)
+    {
+        for (var node = t; node is not null; node = node.Parent)
+        {
+            if (node.GameObject.GetComponent<Canvas>() is { } canvas) return canvas.Size(screen);
+            if (node.GameObject.GetComponent<UIElement>() is { } element) return element.Size;
+        }
+        return screen.Size;
+    }
+
+    /// <summary>How far a parent element's centre sits from its pivot, in its own space (children anchor to its rectangle).</summary>
+    private static Vector2 CentreOffsetOf(Transform parent)
+    {
+        if (parent.GameObject.GetComponent<UIElement>() is not { } element) return Vector2.Zero;
+        return (element.Pivot - new Vector2(0.5f)) * element.Size;
+    }
+}

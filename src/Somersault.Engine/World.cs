@@ -1,0 +1,296 @@
+using System.Numerics;
+using Somersault.Engine.Input;
+using Somersault.Engine.Physics;
+using Somersault.Engine.Scene;
+using Somersault.Engine.Scenes;
+using Somersault.Engine.Timing;
+using Somersault.Engine.UI;
+
+namespace Somersault.Engine;
+
+/// <summary>
+/// The running game: the objects of the active scene and those that survive loads, the clock, physics,
+/// input and services. One world per process on the desktop, one per test.
+/// <para>
+/// A frame (<see cref="Tick"/>): pending Starts; each due fixed step (FixedUpdate, then the physics step and
+/// its contact callbacks); pending Starts of objects made in FixedUpdate; UI pointer events; Update; delayed
+/// calls and routines; LateUpdate; then, at the end of the frame, destroyed objects are removed and a
+/// requested scene load takes effect. Nothing changes scene before the end of the frame.
+/// </para>
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> _sceneRoots = [];
+    private readonly List<GameObject> _survivorRoots = [];
+    private readonly List<(GameObject Target, double DueTime)> _delayedDestroys = [];
+    private readonly List<GameObject> _destroyAtEndOfFrame = [];
+
+    public World(Services? services = null, SceneCatalogue? scenes = null, TemplateLibrary? templates = null)
+    {
+        Services = services ?? Services.Headless();
+        Time = new GameTime();
+        Scheduler = new Scheduler(Time, (e, context) => Services.Log.Exception(e, context));
+        Lifecycle = new ComponentLifecycle(this);
+        Scenes = new SceneManager(this, scenes ?? new SceneCatalogue());
+        Templates = templates ?? new TemplateLibrary();
+        Physics = new PhysicsWorld(this);
+        Pointer = new PointerDispatcher(this);
+    }
+
+    public Services Services { get; }
+    public GameTime Time { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public TemplateLibrary Templates { get; }
+    public PhysicsWorld Physics { get; }
+    public InputState Input { get; } = new();
+    public Screen Screen { get; } = new();
+    public PointerDispatcher Pointer { get; }
+    internal ComponentLifecycle Lifecycle { get; }
+
+    /// <summary>Root objects: the active scene's first, then those that survive scene loads.</summary>
+    public IEnumerable<GameObject> Roots => _sceneRoots.Concat(_survivorRoots);
+    public IReadOnlyList<GameObject> SceneRoots => _sceneRoots;
+    public IReadOnlyList<GameObject> SurvivorRoots => _survivorRoots;
+
+    /// <summary>Runs one frame of <paramref name="frameSeconds"/> wall time (capped, then scaled).</summary>
+    public void Tick(float frameSeconds)
+    {
+        Time.BeginFrame(frameSeconds);
+        Lifecycle.RunPendingStarts();
+
+        var steps = 0;
+        while (Time.TakeFixedStep(steps))
+        {
+            steps++;
+            Time.InFixedStep = true;
+            try
+            {
+                Lifecycle.RunFixedUpdate();
+                Physics.Step(GameTime.FixedStep);
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+            Lifecycle.RunPendingStarts();
+        }
+
+        Pointer.Dispatch();
+        Lifecycle.RunUpdate();
+        Scheduler.RunFrame();
+        Lifecycle.RunLateUpdate();
+        EndFrame();
+    }
+
+    /// <summary>Loads a scene at once, outside any frame: how a host starts the game and how tests set up.</summary>
+    public bool LoadSceneNow(string name)
+    {
+        if (!Scenes.LoadScene(name)) return false;
+        Scenes.ApplyPending();
+        return true;
+    }
+
+    /// <summary>Holds back Awake and OnEnable until the returned scope ends, so they see the whole batch.</summary>
+    public BatchScope BeginBatch()
+    {
+        Lifecycle.BeginBatch();
+        return new BatchScope(Lifecycle);
+    }
+
+    public GameObject CreateObject(string name) => new(name, this);
+
+    public GameObject Instantiate(GameObject source) => Instantiate(source, null);
+
+    /// <summary>
+    /// A live deep copy of <paramref name="source"/> (a template or a live object). Under a parent the copy
+    /// keeps the source's local pose relative to that parent.
+    /// </summary>
+    public GameObject Instantiate(GameObject source, Transform? parent)
+    {
+        using var batch = BeginBatch();
+        var copy = TreeCopier.Copy(source);
+        copy.JoinWorld(this);
+        if (parent is null) AddRoot(copy);
+        else parent.AttachChildDuringCopy(copy.Transform);
+        copy.ActivateTree();
+        return copy;
+    }
+
+    public GameObject Instantiate(GameObject source, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        using var batch = BeginBatch();
+        var copy = Instantiate(source, parent);
+        copy.Transform.SetPositionAndRotation(position, rotation);
+        return copy;
+    }
+
+    /// <summary>Destroys an object at the end of this frame, or after <paramref name="delaySeconds"/> of game time.</summary>
+    public void Destroy(GameObject target, float delaySeconds = 0f)
+    {
+        if (target.IsDestroyed) return;
+        if (delaySeconds > 0f) _delayedDestroys.Add((target, Time.Time + delaySeconds));
+        else if (!_destroyAtEndOfFrame.Contains(target)) _destroyAtEndOfFrame.Add(target);
+    }
+
+    /// <summary>Destroys a single component at the end of this frame.</summary>
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed) return;
+        if (component.GameObject.ActiveInHierarchy) Lifecycle.Deactivate(component);
+        Lifecycle.Destroy(component);
+    }
+
+    /// <summary>Destroys an object now: its OnDisable and OnDestroy run before this returns.</summary>
+    public void DestroyImmediate(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        target.MarkDestroyed();
+        Detach(target);
+        Lifecycle.Sweep();
+    }
+
+    /// <summary>Keeps a root object (and its tree) alive across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject target)
+    {
+        var root = target.Transform.Root.GameObject;
+        if (_sceneRoots.Remove(root)) _survivorRoots.Add(root);
+    }
+
+    public bool SurvivesSceneLoads(GameObject target) => _survivorRoots.Contains(target.Transform.Root.GameObject);
+
+    /// <summary>The first active object with this name, searched depth first from the roots.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var root in Roots)
+        {
+            var found = FindIn(root, o => o.Name == name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var root in Roots)
+        {
+            var found = FindIn(root, o => o.Tag == tag);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var root in Roots) CollectIn(root, o => o.Tag == tag, list);
+        return list;
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var root in Roots)
+        {
+            var found = root.GetComponentInChildren<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in Roots) list.AddRange(root.GetComponentsInChildren<T>());
+        return list;
+    }
+
+    internal int RootIndexOf(GameObject root)
+    {
+        var i = _sceneRoots.IndexOf(root);
+        return i >= 0 ? i : _survivorRoots.IndexOf(root);
+    }
+
+    internal void AddRoot(GameObject root)
+    {
+        if (!_sceneRoots.Contains(root) && !_survivorRoots.Contains(root)) _sceneRoots.Add(root);
+    }
+
+    internal void RemoveRoot(GameObject root)
+    {
+        if (!_sceneRoots.Remove(root)) _survivorRoots.Remove(root);
+    }
+
+    internal void ClearScene()
+    {
+        foreach (var root in _sceneRoots.ToArray()) root.MarkDestroyed();
+        _sceneRoots.Clear();
+        _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
+        Lifecycle.Sweep();
+    }
+
+    internal void BuildScene(SceneDefinition scene)
+    {
+        using var batch = BeginBatch();
+        scene.Build(this);
+    }
+
+    private void EndFrame()
+    {
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, due) = _delayedDestroys[i];
+            if (target.IsDestroyed) _delayedDestroys.RemoveAt(i);
+            else if (due <= Time.Time + 1e-6)
+            {
+                _delayedDestroys.RemoveAt(i);
+                if (!_destroyAtEndOfFrame.Contains(target)) _destroyAtEndOfFrame.Add(target);
+            }
+        }
+        if (_destroyAtEndOfFrame.Count > 0)
+        {
+            foreach (var target in _destroyAtEndOfFrame)
+            {
+                target.MarkDestroyed();
+                Detach(target);
+            }
+            _destroyAtEndOfFrame.Clear();
+        }
+        Lifecycle.Sweep();
+        Scenes.ApplyPending();
+    }
+
+    private void Detach(GameObject target)
+    {
+        if (target.Transform.Parent is null) RemoveRoot(target);
+        else target.Transform.DetachFromParentForDestroy();
+    }
+
+    private static GameObject? FindIn(GameObject node, Func<GameObject, bool> match)
+    {
+        if (!node.ActiveInHierarchy) return null;
+        if (match(node)) return node;
+        foreach (var child in node.Transform.Children)
+        {
+            var found = FindIn(child.GameObject, match);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static void CollectIn(GameObject node, Func<GameObject, bool> match, List<GameObject> list)
+    {
+        if (!node.ActiveInHierarchy) return;
+        if (match(node)) list.Add(node);
+        foreach (var child in node.Transform.Children) CollectIn(child.GameObject, match, list);
+    }
+}
+
+/// <summary>Ends a batch of object building; see <see cref="World.BeginBatch"/>.</summary>
+public readonly struct BatchScope : IDisposable
+{
+    private readonly ComponentLifecycle _lifecycle;
+
+    internal BatchScope(ComponentLifecycle lifecycle) => _lifecycle = lifecycle;
+
+    public void Dispose() => _lifecycle.EndBatch();
+}
