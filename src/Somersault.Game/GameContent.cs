@@ -1,0 +1,16 @@
+using Somersault.Engine.Scenes;
+using Somersault.Game.Scenes;
+
+namespace Somersault.Game;
+
+/// <summary>The game's scenes in build order and its templates by resource path.</summary>
+public static class GameContent
+{
+    /// <summary>The scene a new window opens on.</summary>
+    public const string StartScene = DemoScene.Name;
+
+    public static SceneCatalogue CreateScenes() => new SceneCatalogue()
+        .Add(DemoScene.Name, DemoScene.Build);
+
+    public static TemplateLibrary CreateTemplates() => new();
+}
