@@ -76,6 +76,8 @@ public abstract class Component
     internal void CallOnDisable() => OnDisable();
     internal void CallOnDestroy() => OnDestroy();
 
+    internal bool IsAttached => _gameObject is not null;
+
     internal void Attach(GameObject owner) => _gameObject = owner;
 
     /// <summary>Starts a routine that runs until its first wait now, and resumes each frame after this component's Update phase.</summary>

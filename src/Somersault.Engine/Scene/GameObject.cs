@@ -59,7 +59,7 @@ public sealed class GameObject
     /// <summary>Attaches a component built by the caller (for components whose constructor takes settings).</summary>
     public T AddComponent<T>(T component) where T : Component
     {
-        if (component.GameObject is not null) throw new InvalidOperationException("The component already belongs to an object.");
+        if (component.IsAttached) throw new InvalidOperationException("The component already belongs to an object.");
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' was destroyed.");
         component.Attach(this);
         _components.Add(component);
@@ -146,15 +146,17 @@ public sealed class GameObject
 
     private void PropagateActive(bool active)
     {
-        // children whose own flag is off stay inactive whatever their parent does
-        if (!_activeSelf) return;
         foreach (var c in _components)
         {
             if (c.IsDestroyed) continue;
             if (active) World!.Lifecycle.Activate(c);
             else World!.Lifecycle.Deactivate(c);
         }
-        foreach (var child in Transform.Children) child.GameObject.PropagateActive(active);
+        foreach (var child in Transform.Children)
+        {
+            // children whose own flag is off stay inactive whatever their parent does
+            if (child.GameObject._activeSelf) child.GameObject.PropagateActive(active);
+        }
     }
 
     internal void JoinWorld(World world)
