@@ -1,0 +1,243 @@
+using System.Text;
+using CsCheck;
+using Somersault.Engine.Platform;
+
+namespace Somersault.Engine.Tests.Platform;
+
+public sealed class FilePreferencesTests : IDisposable
+{
+    private const string MultiLineText = "line one\nline\ttwo = three\r\n\\n is not a line feed\\";
+
+    private readonly TempDirectory _directory = new();
+    private readonly MemoryLog _log = new();
+
+    // A directory that does not exist yet, so every test also covers creating it.
+    private string PreferencesPath => _directory.Combine("data", "prefs.dat");
+    private string BackupPath => PreferencesPath + ".bak";
+
+    public void Dispose() => _directory.Dispose();
+
+    [Fact]
+    public void Values_changes_and_deletions_survive_new_instances()
+    {
+        using (var first = Open())
+        {
+            first.SetInt("coins", 42);
+            first.SetInt("lowest", int.MinValue);
+            first.SetString("state", MultiLineText);
+            first.SetString("key with = and \t and \n ✓", "emoji 🤸, lone surrogate \ud800, NUL \0");
+            first.SetString("empty", "");
+            first.SetInt("becomes text", 1);
+            first.SetString("becomes number", "text");
+            first.SetInt("deleted later", 3);
+        }
+        using (var second = Open())
+        {
+            second.SetString("becomes text", "now text");
+            second.SetInt("becomes number", 7);
+            second.DeleteKey("deleted later");
+        }
+
+        var reopened = Open();
+        Assert.Equal(42, reopened.GetInt("coins"));
+        Assert.Equal(int.MinValue, reopened.GetInt("lowest"));
+        Assert.Equal(MultiLineText, reopened.GetString("state"));
+        Assert.Equal("emoji 🤸, lone surrogate \ud800, NUL \0", reopened.GetString("key with = and \t and \n ✓"));
+        Assert.True(reopened.HasKey("empty"));
+        Assert.Equal("now text", reopened.GetString("becomes text"));
+        Assert.Equal(-1, reopened.GetInt("becomes text", -1));
+        Assert.Equal(7, reopened.GetInt("becomes number"));
+        Assert.Equal("none", reopened.GetString("becomes number", "none"));
+        Assert.False(reopened.HasKey("deleted later"));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void Any_map_of_keys_and_values_round_trips()
+    {
+        var awkwardText = Gen.String[Gen.Char["\\\t\n\r= \0\u007f\ud800\udc00é🤸tn"], 0, 12];
+        var text = Gen.OneOf(Gen.String, awkwardText);
+        var value = Gen.Select(Gen.Bool, Gen.Int, text, (isText, number, words) => isText ? (object)words : number);
+        Gen.Dictionary(text, value)[0, 20].Sample(map =>
+        {
+            var path = _directory.Combine(Guid.NewGuid().ToString("N") + ".dat");
+            var log = new MemoryLog();
+            using (var writer = new FilePreferences(path, log))
+            {
+                foreach (var (key, stored) in map)
+                {
+                    if (stored is string words) writer.SetString(key, words);
+                    else writer.SetInt(key, (int)stored);
+                }
+            }
+            var reader = new FilePreferences(path, log);
+            foreach (var (key, stored) in map)
+            {
+                // A default unlike the stored value, so a missing key or a wrong type cannot pass.
+                if (stored is string words) Assert.Equal(words, reader.GetString(key, words + "?"));
+                else Assert.Equal((int)stored, reader.GetInt(key, (int)stored ^ 1));
+            }
+            Assert.Empty(log.Errors);
+        });
+    }
+
+    public static TheoryData<string, string[], int> Damages => new()
+    {
+        { "cut inside the last record", ["alpha", "beta"], 1 },
+        { "cut at a line boundary", ["alpha", "beta", "gamma"], 0 },
+        { "garbage line in the middle", ["alpha", "beta", "gamma"], 1 },
+        { "damaged header", ["alpha", "beta", "gamma"], 1 },
+        { "invalid UTF-8 in a record", ["alpha", "gamma"], 1 },
+        { "empty file", [], 0 },
+        { "only binary garbage", [], 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_loads_what_is_readable_and_reports_once(string damage, string[] kept, int skippedLines)
+    {
+        WriteAlphaBetaGamma();
+        File.WriteAllBytes(PreferencesPath, Damage(File.ReadAllBytes(PreferencesPath), damage));
+
+        var prefs = Open();
+
+        Assert.Equal(kept.Contains("alpha"), prefs.HasKey("alpha"));
+        Assert.Equal(kept.Contains("beta"), prefs.HasKey("beta"));
+        Assert.Equal(kept.Contains("gamma"), prefs.HasKey("gamma"));
+        if (kept.Contains("alpha")) Assert.Equal(1, prefs.GetInt("alpha"));
+        if (kept.Contains("beta")) Assert.Equal(MultiLineText, prefs.GetString("beta"));
+        var error = Assert.Single(_log.Errors);
+        Assert.Contains(PreferencesPath, error);
+        Assert.Contains($"{skippedLines} unreadable line", error);
+    }
+
+    [Theory]
+    [InlineData("leftover temporary file", false)]
+    [InlineData("garbage main file, good backup", true)]
+    [InlineData("missing main file, good backup, leftover temporary file", true)]
+    public void An_interrupted_save_loses_nothing_that_had_been_saved(string state, bool reportsRecovery)
+    {
+        WriteAlphaBetaGamma();
+        File.Copy(PreferencesPath, BackupPath);
+        var garbage = Encoding.UTF8.GetBytes("i\talpha\t9");
+        if (state.Contains("temporary")) File.WriteAllBytes(PreferencesPath + ".tmp", garbage);
+        if (state.Contains("garbage main")) File.WriteAllBytes(PreferencesPath, garbage);
+        if (state.Contains("missing main")) File.Delete(PreferencesPath);
+
+        using (var recovered = Open())
+        {
+            AssertAlphaBetaGamma(recovered);
+            Assert.Equal(reportsRecovery ? 1 : 0, _log.Errors.Count);
+            recovered.SetInt("delta", 4);
+        }
+
+        // The next save must leave a whole file, and must not have made a damaged copy the backup.
+        _log.Clear();
+        var reopened = Open();
+        AssertAlphaBetaGamma(reopened);
+        Assert.Equal(4, reopened.GetInt("delta"));
+        AssertAlphaBetaGamma(new FilePreferences(BackupPath, _log));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void SaveIfDue_saves_a_second_after_the_first_unsaved_change_and_never_when_clean()
+    {
+        var prefs = Open();
+        prefs.SaveIfDue(5.0);
+        prefs.SetInt("a", 1);
+        prefs.SaveIfDue(10.0);
+        prefs.SetInt("b", 2);
+        prefs.SaveIfDue(10.999);
+        Assert.False(File.Exists(PreferencesPath));
+
+        prefs.SaveIfDue(11.0);
+        Assert.Equal(2, new FilePreferences(PreferencesPath, _log).GetInt("b"));
+
+        File.Delete(PreferencesPath);
+        prefs.SetInt("a", 1);
+        prefs.SaveIfDue(20.0);
+        prefs.SaveIfDue(30.0);
+        prefs.Save();
+        Assert.False(File.Exists(PreferencesPath));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_logs_once_keeps_the_values_and_tries_again()
+    {
+        var blocker = _directory.Combine("blocker");
+        File.WriteAllText(blocker, "a file where the data directory should be");
+        var path = Path.Combine(blocker, "prefs.dat");
+        var prefs = new FilePreferences(path, _log);
+
+        prefs.SetInt("a", 1);
+        prefs.Save();
+        prefs.SetInt("b", 2);
+        prefs.Dispose();
+
+        var error = Assert.Single(_log.Errors);
+        Assert.Contains(path, error);
+        Assert.True(prefs.HasUnsavedChanges);
+        Assert.Equal(1, prefs.GetInt("a"));
+
+        File.Delete(blocker);
+        prefs.Save();
+        Assert.False(prefs.HasUnsavedChanges);
+        Assert.Equal(2, new FilePreferences(path, _log).GetInt("b"));
+        Assert.Single(_log.Errors);
+    }
+
+    private FilePreferences Open() => new(PreferencesPath, _log);
+
+    private void WriteAlphaBetaGamma()
+    {
+        using var prefs = Open();
+        prefs.SetInt("alpha", 1);
+        prefs.SetString("beta", MultiLineText);
+        prefs.SetInt("gamma", 3);
+    }
+
+    private static void AssertAlphaBetaGamma(FilePreferences prefs)
+    {
+        Assert.Equal(1, prefs.GetInt("alpha"));
+        Assert.Equal(MultiLineText, prefs.GetString("beta"));
+        Assert.Equal(3, prefs.GetInt("gamma"));
+    }
+
+    // The file holds, in order: header, alpha, beta, gamma, end marker.
+    private static byte[] Damage(byte[] file, string damage)
+    {
+        var lines = Encoding.UTF8.GetString(file).Split('\n').SkipLast(1).ToList();
+        switch (damage)
+        {
+            case "cut inside the last record":
+                return Encoding.UTF8.GetBytes(string.Join('\n', lines[..3]) + "\n" + lines[3][..^4]);
+            case "cut at a line boundary":
+                return Encoding.UTF8.GetBytes(string.Join('\n', lines[..4]) + "\n");
+            case "garbage line in the middle":
+                lines.Insert(2, "s\tbeta\tnot what was saved\tffffffff");
+                break;
+            case "damaged header":
+                lines[0] = lines[0].Replace("1", "7", StringComparison.Ordinal);
+                break;
+            case "invalid UTF-8 in a record":
+                var bytes = Encoding.UTF8.GetBytes(string.Join('\n', lines) + "\n");
+                bytes[bytes.AsSpan().IndexOf("\tbeta\t"u8) + 2] = 0xFF;
+                return bytes;
+            case "empty file":
+                return [];
+            case "only binary garbage":
+                var random = new Random(7);
+                return [.. Enumerable.Range(0, 3).SelectMany(_ => Garbage(random).Append((byte)'\n'))];
+        }
+        return Encoding.UTF8.GetBytes(string.Join('\n', lines) + "\n");
+    }
+
+    private static byte[] Garbage(Random random)
+    {
+        var bytes = new byte[200];
+        random.NextBytes(bytes);
+        return [.. bytes.Select(b => b == (byte)'\n' ? (byte)0 : b)];
+    }
+}
