@@ -1,3 +1,5 @@
+using Somersault.Game.Menus;
+
 namespace Somersault.Game.Progress;
 
 /// <summary>
@@ -21,9 +23,8 @@ public static class MirgrationUtils
 
         GamePlatform.Log.Info(Tag + ": Migrating to v1...");
         var state = GameState.Instance;
-        var stageCount = StageModel.All.Count;
 
-        for (var stage = 1; stage <= stageCount; stage++)
+        for (var stage = 1; stage <= LvlModels.lvlNum; stage++)
         {
             for (var level = 1; level <= LegacyLevelCount; level++)
             {
@@ -32,7 +33,7 @@ public static class MirgrationUtils
             }
         }
 
-        for (var stage = 1; stage <= stageCount; stage++)
+        for (var stage = 1; stage <= LvlModels.lvlNum; stage++)
         {
             for (var level = 1; level <= LegacyLevelCount; level++)
             {
@@ -40,7 +41,7 @@ public static class MirgrationUtils
             }
         }
 
-        for (var stage = 1; stage <= stageCount; stage++)
+        for (var stage = 1; stage <= LvlModels.lvlNum; stage++)
         {
             for (var level = 1; level <= LegacyLevelCount; level++)
             {

@@ -1,8 +1,11 @@
+using Somersault.Game.Menus;
+
 namespace Somersault.Game.Progress;
 
 /// <summary>
 /// The fixed catalogue of stages and the navigation between their levels. Stage id 0 is no stage:
 /// it means none in the navigation maps, and looking it up fails like any id outside the catalogue.
+/// The overloads without arguments answer for the stage and level last chosen on the stage board.
 /// </summary>
 public static partial class StageModel
 {

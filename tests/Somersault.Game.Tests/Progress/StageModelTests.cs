@@ -1,8 +1,10 @@
+using Somersault.Game.Menus;
 using Somersault.Game.Progress;
 
 namespace Somersault.Game.Tests.Progress;
 
-// Sets the active stage and level, which only the catalogue reads.
+// Sets the process-wide active stage and level, so it runs apart from other tests.
+[Collection(GameStateCollection.Name)]
 public sealed class StageModelTests : IDisposable
 {
     public void Dispose()
