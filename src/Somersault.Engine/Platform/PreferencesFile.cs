@@ -33,8 +33,11 @@ internal sealed class PreferencesFile
         if (main is { IsUsable: true })
         {
             _mainIsGood = main.IsComplete;
+            if (main.IsComplete) return new PreferencesLoadResult(main.Values, null);
+            var recovered = RecoverFromBackup(main.Values);
             return new PreferencesLoadResult(main.Values,
-                main.IsComplete ? null : $"Preferences file '{Path}' is damaged ({Damage(main)}); kept {main.Values.Count} value(s).");
+                $"Preferences file '{Path}' is damaged ({Damage(main)}); kept {main.Values.Count - recovered} value(s)"
+                + (recovered > 0 ? $" and took {recovered} lost one(s) from the backup '{BackupPath}'." : "."));
         }
         var mainProblem = main is null ? mainFailure : WhyUnusable(main);
         var backup = File.Exists(BackupPath) ? TryRead(BackupPath, out _) : null;
@@ -76,6 +79,21 @@ internal sealed class PreferencesFile
             DeleteTempFile();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Fills keys that the damaged file lost with their values in the last good copy, which is older
+    /// but better than losing a whole progress record to one bad line.
+    /// </summary>
+    private int RecoverFromBackup(Dictionary<string, PreferenceValue> values)
+    {
+        if (!File.Exists(BackupPath) || TryRead(BackupPath, out _) is not { IsUsable: true } backup) return 0;
+        var recovered = 0;
+        foreach (var (key, value) in backup.Values)
+        {
+            if (values.TryAdd(key, value)) recovered++;
+        }
+        return recovered;
     }
 
     private static PreferencesFileContent? TryRead(string path, out string failure)

@@ -111,6 +111,22 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Contains($"{skippedLines} unreadable line", error);
     }
 
+    [Fact]
+    public void A_line_lost_to_damage_is_taken_from_the_last_good_copy()
+    {
+        WriteAlphaBetaGamma();
+        File.Copy(PreferencesPath, BackupPath);
+        using (var newer = Open()) newer.SetInt("alpha", 2);
+        File.WriteAllBytes(PreferencesPath, Damage(File.ReadAllBytes(PreferencesPath), "invalid UTF-8 in a record"));
+
+        var prefs = Open();
+
+        Assert.Equal(2, prefs.GetInt("alpha"));
+        Assert.Equal(MultiLineText, prefs.GetString("beta"));
+        Assert.True(prefs.HasKey("gamma"));
+        Assert.Contains("from the backup", Assert.Single(_log.Errors));
+    }
+
     [Theory]
     [InlineData("leftover temporary file", false)]
     [InlineData("garbage main file, good backup", true)]
