@@ -1,0 +1,216 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Somersault.Engine.Scene;
+using JWorld = Jitter2.World;
+
+namespace Somersault.Engine.Physics;
+
+/// <summary>
+/// Turns Jitter's contact pairs and the filter's trigger overlaps into enter and exit events per pair of colliders, and
+/// delivers them after the step. A pair enters once and exits once, however many steps it touches in between. A
+/// collider that leaves the simulation drops its pairs silently: neither side hears an exit.
+/// </summary>
+internal sealed class ContactDispatcher
+{
+    private readonly World _world;
+    private readonly JWorld _jitter;
+    private readonly ColliderRegistry _colliders;
+    private readonly List<ContactEvent> _pending = [];
+    private readonly HashSet<long> _touching = [];
+    private readonly List<long> _scratch = [];
+    private HashSet<long> _overlapsNow = [];
+    private HashSet<long> _overlapsBefore = [];
+
+    public ContactDispatcher(World world, JWorld jitter, ColliderRegistry colliders)
+    {
+        _world = world;
+        _jitter = jitter;
+        _colliders = colliders;
+        OnBeginCollide = HandleBegin;
+        OnEndCollide = HandleEnd;
+    }
+
+    /// <summary>Handlers for the Jitter bodies' contact events, made once so subscribing allocates nothing more.</summary>
+    public Action<Arbiter> OnBeginCollide { get; }
+    public Action<Arbiter> OnEndCollide { get; }
+
+    public void BeginStep()
+    {
+        (_overlapsBefore, _overlapsNow) = (_overlapsNow, _overlapsBefore);
+        _overlapsNow.Clear();
+    }
+
+    public void NoteTriggerOverlap(Collider a, Collider b) => _overlapsNow.Add(PairKey.Of(a.PhysicsId, b.PhysicsId));
+
+    /// <summary>Drops every record of a collider that leaves the simulation.</summary>
+    public void Forget(int id)
+    {
+        if (_touching.Count > 0) _touching.RemoveWhere(pair => PairKey.Involves(pair, id));
+    }
+
+    /// <summary>Ends a solid contact that the world cut (an ignore set while touching); the exit arrives after the next step.</summary>
+    public void EndTouching(Collider a, Collider b)
+    {
+        if (_touching.Remove(PairKey.Of(a.PhysicsId, b.PhysicsId)))
+            _pending.Add(new ContactEvent(ContactKind.CollisionExit, a, a.PhysicsId, b, b.PhysicsId, Vector3.Zero, Vector3.Zero, Vector3.Zero));
+    }
+
+    /// <summary>
+    /// After shapes were rebuilt or removed, Jitter dropped their pairs without an end event: a pair that no longer has
+    /// a contact exits, one that does goes on (its new begin was already absorbed as a repeat).
+    /// </summary>
+    public void Recheck()
+    {
+        _scratch.Clear();
+        foreach (var pair in _touching)
+        {
+            if (!_colliders.TryGet(PairKey.First(pair), out var a) || !_colliders.TryGet(PairKey.Second(pair), out var b)
+                || a.Shape is null || b.Shape is null)
+            {
+                _scratch.Add(pair);
+                continue;
+            }
+            var (low, high) = a.Shape.ShapeId < b.Shape.ShapeId ? (a.Shape.ShapeId, b.Shape.ShapeId) : (b.Shape.ShapeId, a.Shape.ShapeId);
+            if (!_jitter.GetArbiter(low, high, out _))
+            {
+                _scratch.Add(pair);
+                _pending.Add(new ContactEvent(ContactKind.CollisionExit, a, a.PhysicsId, b, b.PhysicsId, Vector3.Zero, Vector3.Zero, Vector3.Zero));
+            }
+        }
+        foreach (var pair in _scratch) _touching.Remove(pair);
+    }
+
+    /// <summary>Compares this step's trigger overlaps with the last step's.</summary>
+    public void CollectTriggerChanges()
+    {
+        foreach (var pair in _overlapsNow)
+        {
+            if (!_overlapsBefore.Contains(pair)) QueueTrigger(ContactKind.TriggerEnter, pair);
+        }
+        foreach (var pair in _overlapsBefore)
+        {
+            if (!_overlapsNow.Contains(pair)) QueueTrigger(ContactKind.TriggerExit, pair);
+        }
+    }
+
+    /// <summary>Calls the callbacks of both sides, in the order the events happened.</summary>
+    public void Deliver()
+    {
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            var e = _pending[i];
+            var isCollision = e.Kind is ContactKind.CollisionEnter or ContactKind.CollisionExit;
+            if (e.A.PhysicsId == e.IdA && e.B.PhysicsId == e.IdB)
+                DeliverToSide(e.A, e.Kind, e.B, isCollision ? new Collision(e.B, e.Point, e.Normal, e.RelativeVelocity) : null);
+            // a callback of the first side may have taken either collider out of the simulation
+            if (e.A.PhysicsId == e.IdA && e.B.PhysicsId == e.IdB)
+                DeliverToSide(e.B, e.Kind, e.A, isCollision ? new Collision(e.A, e.Point, -e.Normal, -e.RelativeVelocity) : null);
+        }
+        _pending.Clear();
+    }
+
+    private void QueueTrigger(ContactKind kind, long pair)
+    {
+        if (_colliders.TryGet(PairKey.First(pair), out var a) && _colliders.TryGet(PairKey.Second(pair), out var b))
+            _pending.Add(new ContactEvent(kind, a, a.PhysicsId, b, b.PhysicsId, Vector3.Zero, Vector3.Zero, Vector3.Zero));
+    }
+
+    private void HandleBegin(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if (!Resolve(arbiter, ref data, out var a, out var b)) return;
+        data.Friction = 0.5f * (a.Friction + b.Friction);
+        data.Restitution = 0.5f * (a.Restitution + b.Restitution);
+        if (!_touching.Add(PairKey.Of(a.PhysicsId, b.PhysicsId))) return;
+
+        ref var body1 = ref data.Body1.Data;
+        ref var body2 = ref data.Body2.Data;
+        var point = Vector3.Zero;
+        var normal = Vector3.Zero;
+        var count = 0;
+        for (var slot = 0; slot < 4; slot++)
+        {
+            if ((data.UsageMask & (1u << slot)) == 0) continue;
+            ref var contact = ref ContactIn(ref data, slot);
+            Vector3 onFirst = body1.Position + contact.RelativePosition1;
+            Vector3 onSecond = body2.Position + contact.RelativePosition2;
+            point += 0.5f * (onFirst + onSecond);
+            if (count++ == 0) normal = contact.Normal;
+        }
+        if (count > 0) point /= count;
+        var relative = PointVelocity(ref body2, point) - PointVelocity(ref body1, point);
+        // Jitter's normal pushes body 2 away from body 1; A is on body 1, so from B towards A is its reverse
+        _pending.Add(new ContactEvent(ContactKind.CollisionEnter, a, a.PhysicsId, b, b.PhysicsId, point, -normal, relative));
+    }
+
+    private void HandleEnd(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if (!Resolve(arbiter, ref data, out var a, out var b)) return;
+        if (!_touching.Remove(PairKey.Of(a.PhysicsId, b.PhysicsId))) return;
+        Vector3 second = data.Body2.Data.Velocity;
+        Vector3 first = data.Body1.Data.Velocity;
+        var relative = second - first;
+        _pending.Add(new ContactEvent(ContactKind.CollisionExit, a, a.PhysicsId, b, b.PhysicsId, Vector3.Zero, Vector3.Zero, relative));
+    }
+
+    /// <summary>The colliders of the pair, A on the arbiter's first body.</summary>
+    private bool Resolve(Arbiter arbiter, ref ContactData data, out Collider a, out Collider b)
+    {
+        a = b = null!;
+        if (!_colliders.TryGet(data.Key.Key1, out var first) || !_colliders.TryGet(data.Key.Key2, out var second)) return false;
+        (a, b) = first.Shape?.RigidBody == arbiter.Body1 ? (first, second) : (second, first);
+        return true;
+    }
+
+    private static Vector3 PointVelocity(ref RigidBodyData body, Vector3 point)
+    {
+        Vector3 velocity = body.Velocity;
+        Vector3 angular = body.AngularVelocity;
+        Vector3 center = body.Position;
+        return velocity + Vector3.Cross(angular, point - center);
+    }
+
+    private static ref ContactData.Contact ContactIn(ref ContactData data, int slot)
+    {
+        switch (slot)
+        {
+            case 0: return ref data.Contact0;
+            case 1: return ref data.Contact1;
+            case 2: return ref data.Contact2;
+            default: return ref data.Contact3;
+        }
+    }
+
+    private void DeliverToSide(Collider self, ContactKind kind, Collider other, Collision? collision)
+    {
+        Send(self.GameObject, kind, other, collision);
+        var body = self.AttachedRigidbody;
+        if (body is not null && body.GameObject != self.GameObject) Send(body.GameObject, kind, other, collision);
+    }
+
+    private void Send(GameObject target, ContactKind kind, Collider other, Collision? collision)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case ContactKind.CollisionEnter: component.OnCollisionEnter(collision!); break;
+                    case ContactKind.CollisionExit: component.OnCollisionExit(collision!); break;
+                    case ContactKind.TriggerEnter: component.OnTriggerEnter(other); break;
+                    case ContactKind.TriggerExit: component.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e)
+            {
+                _world.Services.Log.Exception(e, $"{component.GetType().Name}.{kind} on '{target.Name}'");
+            }
+        }
+    }
+}

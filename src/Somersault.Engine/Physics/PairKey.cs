@@ -1,0 +1,13 @@
+namespace Somersault.Engine.Physics;
+
+/// <summary>An unordered pair of collider ids packed into one number, for sets of touching or ignored pairs.</summary>
+internal static class PairKey
+{
+    public static long Of(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    public static int First(long key) => (int)(key >> 32);
+
+    public static int Second(long key) => (int)(key & 0xffffffff);
+
+    public static bool Involves(long key, int id) => First(key) == id || Second(key) == id;
+}
