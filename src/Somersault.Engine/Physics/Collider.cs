@@ -32,7 +32,7 @@ public abstract class Collider : Component
         set => _friction = MathF.Max(0f, value);
     }
 
-    /// <summary>Bounciness from 0 (none, the default) to 1; two touching colliders use the average of theirs.</summary>
+    /// <summary>Bounciness from 0 (none, the default) to 1; two touching colliders use the larger of theirs.</summary>
     public float Restitution
     {
         get => _restitution;

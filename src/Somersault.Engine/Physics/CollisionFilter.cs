@@ -20,7 +20,13 @@ internal sealed class CollisionFilter(ColliderRegistry colliders, ContactDispatc
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
         if (!Accepts(shapeA, shapeB, out var a, out var b)) return false;
-        if (!a.IsTrigger && !b.IsTrigger) return true;
+        if (!a.IsTrigger && !b.IsTrigger)
+        {
+            // Jitter fixes a new contact's bounce from its bodies' values (the larger one): give it these colliders'
+            shapeA.RigidBody!.Restitution = a.Restitution;
+            shapeB.RigidBody!.Restitution = b.Restitution;
+            return true;
+        }
         if (penetration >= 0f) contacts.NoteTriggerOverlap(a, b);
         return false;
     }

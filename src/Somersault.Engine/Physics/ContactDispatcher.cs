@@ -121,7 +121,6 @@ internal sealed class ContactDispatcher
         ref var data = ref arbiter.Handle.Data;
         if (!Resolve(arbiter, ref data, out var a, out var b)) return;
         data.Friction = 0.5f * (a.Friction + b.Friction);
-        data.Restitution = 0.5f * (a.Restitution + b.Restitution);
         if (!_touching.Add(PairKey.Of(a.PhysicsId, b.PhysicsId))) return;
 
         ref var body1 = ref data.Body1.Data;

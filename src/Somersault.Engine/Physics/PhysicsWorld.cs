@@ -50,7 +50,7 @@ public sealed class PhysicsWorld
             AllowDeactivation = false,
             SolverIterations = (DefaultSolverIterations, DefaultRelaxationIterations),
             SubstepCount = DefaultSubsteps,
-            Gravity = new JVector(0f, -9.81f, 0f),
+            Gravity = JVector.Zero,
         };
         _contacts = new ContactDispatcher(world, _jitter, _registry);
         _filter = new CollisionFilter(_registry, _contacts);
@@ -65,11 +65,7 @@ public sealed class PhysicsWorld
     ~PhysicsWorld() => _jitter.Dispose();
 
     /// <summary>The acceleration of gravity in m/s². Default (0, −9.81, 0).</summary>
-    public Vector3 Gravity
-    {
-        get => _jitter.Gravity;
-        set => _jitter.Gravity = value;
-    }
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Constraint solver iterations per substep; more make stiffer joints and stacks. Default 10.</summary>
     public int SolverIterations
@@ -165,7 +161,7 @@ public sealed class PhysicsWorld
     {
         if (!(seconds > 0f)) return;
         SyncTransforms();
-        foreach (var body in _bodies) body.ApplyPendingMotion(seconds);
+        foreach (var body in _bodies) body.ApplyPendingMotion(seconds, Gravity);
         foreach (var joint in _joints) joint.ApplySpring(seconds);
         foreach (var body in _bodies)
         {

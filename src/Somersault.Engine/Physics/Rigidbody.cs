@@ -130,7 +130,6 @@ public sealed class Rigidbody : Component
         set
         {
             _useGravity = value;
-            if (_body is not null) _body.AffectedByGravity = value;
         }
     }
 
@@ -271,7 +270,8 @@ public sealed class Rigidbody : Component
         // drag is applied here, the familiar way, instead of Jitter's damping
         body.Damping = (0f, 0f);
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        body.AffectedByGravity = _useGravity;
+        // gravity is added here with the forces, so a change acts in the very next step as in the familiar engines
+        body.AffectedByGravity = false;
         body.AllowedMotion = AllowedMotion(_constraints);
         _body = body;
         _massProperties = default;
@@ -339,8 +339,8 @@ public sealed class Rigidbody : Component
         _syncedVersion = Transform.Version;
     }
 
-    /// <summary>Turns the pushes asked for since the last step into velocity, then applies drag; drives kinematic moves.</summary>
-    internal void ApplyPendingMotion(float seconds)
+    /// <summary>Turns gravity and the pushes asked for since the last step into velocity, then applies drag; drives kinematic moves.</summary>
+    internal void ApplyPendingMotion(float seconds, Vector3 gravity)
     {
         var body = _body!;
         if (_isKinematic)
@@ -351,6 +351,11 @@ public sealed class Rigidbody : Component
         var changed = false;
         Vector3 velocity = body.Velocity;
         Vector3 angular = body.AngularVelocity;
+        if (_useGravity && gravity != Vector3.Zero)
+        {
+            velocity += gravity * seconds;
+            changed = true;
+        }
         if (!_linear.IsEmpty)
         {
             velocity += _linear.Momentum(seconds) / _mass + _linear.Velocity(seconds);
