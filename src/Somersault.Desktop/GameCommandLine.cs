@@ -1,0 +1,102 @@
+using System.CommandLine;
+using Somersault.Engine.Platform;
+
+namespace Somersault.Desktop;
+
+/// <summary>The game's options, their checks, and the exit code of a bad command line.</summary>
+internal sealed class GameCommandLine
+{
+    /// <summary>The exit code of a command line the game cannot use.</summary>
+    public const int UsageError = 2;
+
+    private readonly Option<string> _scene;
+    private readonly Option<string?> _dataDirectory = new("--data-dir")
+    {
+        Description = "Directory for preferences and the error log (default: the user's data directory).",
+        HelpName = "DIR",
+    };
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        Description = "Render N frames at a fixed 1/60 s each, then exit.",
+        HelpName = "N",
+    };
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        Description = "Save a PNG of the last frame (with --frames; one frame without it).",
+        HelpName = "FILE",
+    };
+    private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (the default)." };
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in borderless full screen." };
+    private readonly Option<int?> _width = new("--width")
+    {
+        Description = $"Window width in pixels (default {LaunchOptions.DefaultWidth}).",
+        HelpName = "PIXELS",
+    };
+    private readonly Option<int?> _height = new("--height")
+    {
+        Description = $"Window height in pixels (default {LaunchOptions.DefaultHeight}).",
+        HelpName = "PIXELS",
+    };
+    private readonly RootCommand _root;
+
+    public GameCommandLine(IReadOnlyList<string> sceneNames, string startScene, Func<LaunchOptions, int> launch)
+    {
+        _scene = new Option<string>("--scene")
+        {
+            Description = $"Start in this scene (default {startScene}).",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => startScene,
+        };
+        _scene.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string>();
+            if (!sceneNames.Contains(name))
+                result.AddError($"Unknown scene '{name}'. Scenes: {string.Join(", ", sceneNames)}.");
+        });
+        _frames.Validators.Add(result =>
+        {
+            // A count that is not a number already has its parse error.
+            if (result.Tokens is [var token] && int.TryParse(token.Value, out var count) && count < 1)
+                result.AddError("--frames needs a count of at least 1.");
+        });
+        _root = new RootCommand("翻跟头 Somersault: a ragdoll somersault game.")
+        {
+            _scene, _dataDirectory, _frames, _screenshot, _windowed, _fullscreen, _width, _height,
+        };
+        _root.Validators.Add(result =>
+        {
+            if (result.GetValue(_windowed) && result.GetValue(_fullscreen))
+                result.AddError("Choose one of --windowed and --fullscreen.");
+        });
+        _root.SetAction(parsed => launch(Read(parsed)));
+    }
+
+    /// <summary>Parses and runs; a bad command line prints why and returns <see cref="UsageError"/> without launching.</summary>
+    public int Run(IReadOnlyList<string> args, TextWriter? output = null, TextWriter? error = null)
+    {
+        var parsed = _root.Parse(args);
+        var configuration = new InvocationConfiguration { Output = output ?? Console.Out, Error = error ?? Console.Error };
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var problem in parsed.Errors) configuration.Error.WriteLine(problem.Message);
+            configuration.Error.WriteLine("Run with --help to see the options.");
+            return UsageError;
+        }
+        return parsed.Invoke(configuration);
+    }
+
+    private LaunchOptions Read(ParseResult parsed)
+    {
+        var screenshot = parsed.GetValue(_screenshot);
+        return new LaunchOptions
+        {
+            Scene = parsed.GetValue(_scene)!,
+            DataDirectory = DataDirectory.Resolve(parsed.GetValue(_dataDirectory)),
+            Frames = parsed.GetValue(_frames) ?? (screenshot is null ? null : 1),
+            ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
+            Fullscreen = parsed.GetValue(_fullscreen),
+            Width = parsed.GetValue(_width) ?? LaunchOptions.DefaultWidth,
+            Height = parsed.GetValue(_height) ?? LaunchOptions.DefaultHeight,
+        };
+    }
+}

@@ -1,0 +1,26 @@
+namespace Somersault.Desktop;
+
+/// <summary>What the command line asked for. A new option adds a property here and one line in <see cref="GameCommandLine"/>.</summary>
+internal sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public required string Scene { get; init; }
+
+    /// <summary>Absolute directory of the preferences and the error log.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>Frames to render before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save a PNG of the last frame of an automated run.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Fullscreen { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>An automated run ticks at a fixed frame time and never pauses, so its pictures repeat.</summary>
+    public bool IsAutomated => Frames is not null;
+}

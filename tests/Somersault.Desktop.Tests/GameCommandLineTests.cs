@@ -1,0 +1,91 @@
+using Somersault.Engine.Platform;
+
+namespace Somersault.Desktop.Tests;
+
+public class GameCommandLineTests
+{
+    private static readonly string[] Scenes = ["Demo", "Stage"];
+
+    public static TheoryData<string[], string, object?> ValidCases => new()
+    {
+        { [], nameof(LaunchOptions.Scene), "Demo" },
+        { [], nameof(LaunchOptions.Frames), null },
+        { [], nameof(LaunchOptions.ScreenshotPath), null },
+        { [], nameof(LaunchOptions.Fullscreen), false },
+        { [], nameof(LaunchOptions.Width), 1280 },
+        { [], nameof(LaunchOptions.Height), 720 },
+        { ["--scene", "Stage"], nameof(LaunchOptions.Scene), "Stage" },
+        { ["--frames", "30"], nameof(LaunchOptions.Frames), 30 },
+        { ["--frames", "30"], nameof(LaunchOptions.IsAutomated), true },
+        { ["--screenshot", "shots/a.png"], nameof(LaunchOptions.ScreenshotPath), Path.GetFullPath("shots/a.png") },
+        { ["--screenshot", "shots/a.png"], nameof(LaunchOptions.Frames), 1 },
+        { ["--data-dir", "saves"], nameof(LaunchOptions.DataDirectory), Path.GetFullPath("saves") },
+        { ["--fullscreen"], nameof(LaunchOptions.Fullscreen), true },
+        { ["--windowed"], nameof(LaunchOptions.Fullscreen), false },
+        { ["--width", "2560", "--height", "1080"], nameof(LaunchOptions.Width), 2560 },
+        { ["--width", "2560", "--height", "1080"], nameof(LaunchOptions.Height), 1080 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValidCases))]
+    public void ValidCommandLinesLaunchWithTheirOptions(string[] args, string option, object? expected)
+    {
+        object? launched = null;
+        var error = new StringWriter();
+
+        var exitCode = new GameCommandLine(Scenes, "Demo", o => { launched = o; return 7; }).Run(args, new StringWriter(), error);
+
+        Assert.True(exitCode == 7, $"exit code {exitCode}: {error}");
+        Assert.NotNull(launched);
+        Assert.Equal(expected, typeof(LaunchOptions).GetProperty(option)!.GetValue(launched));
+    }
+
+    [Fact]
+    public void DataDirectoryDefaultsToTheUsersDataDirectory()
+    {
+        LaunchOptions? launched = null;
+
+        new GameCommandLine(Scenes, "Demo", o => { launched = o; return 0; }).Run([], new StringWriter(), new StringWriter());
+
+        Assert.Equal(DataDirectory.Resolve(null), launched?.DataDirectory);
+    }
+
+    public static TheoryData<string[], string> InvalidCases => new()
+    {
+        { ["--bogus"], "--bogus" },
+        { ["--scene", "Nowhere"], "Unknown scene 'Nowhere'. Scenes: Demo, Stage." },
+        { ["--frames", "0"], "--frames" },
+        { ["--frames", "many"], "many" },
+        { ["--width", "wide"], "wide" },
+        { ["--windowed", "--fullscreen"], "--windowed and --fullscreen" },
+        { ["extra"], "extra" },
+    };
+
+    [Theory]
+    [MemberData(nameof(InvalidCases))]
+    public void BadCommandLinesExitWithTwoAndSayWhy(string[] args, string message)
+    {
+        var launched = false;
+        var error = new StringWriter();
+
+        var exitCode = new GameCommandLine(Scenes, "Demo", _ => { launched = true; return 0; }).Run(args, new StringWriter(), error);
+
+        Assert.Equal(GameCommandLine.UsageError, exitCode);
+        Assert.False(launched);
+        Assert.Contains(message, error.ToString());
+    }
+
+    [Fact]
+    public void HelpListsTheOptionsWithoutLaunching()
+    {
+        var launched = false;
+        var output = new StringWriter();
+
+        var exitCode = new GameCommandLine(Scenes, "Demo", _ => { launched = true; return 0; }).Run(["--help"], output, new StringWriter());
+
+        Assert.Equal(0, exitCode);
+        Assert.False(launched);
+        foreach (var option in new[] { "--scene", "--data-dir", "--frames", "--screenshot", "--windowed", "--fullscreen", "--width", "--height" })
+            Assert.Contains(option, output.ToString());
+    }
+}
