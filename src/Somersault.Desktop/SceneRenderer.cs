@@ -1,0 +1,139 @@
+using System.Numerics;
+using Raylib_cs;
+using Somersault.Engine;
+using Somersault.Engine.Platform;
+using Somersault.Engine.Rendering;
+
+namespace Somersault.Desktop;
+
+/// <summary>
+/// Draws the world's shapes through each active camera: cameras with a render target first, then those of
+/// the window, each group in ascending depth. Opaque shapes go first, then see-through ones back to front.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    // Raylib's meshes wind counter-clockwise seen from outside in a right-handed world. Ours is left-handed
+    // and drawn unmirrored, so their outsides reach the screen clockwise: cull the other face.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly ShapeMeshes _meshes = new();
+    private readonly LitShader _shader = new();
+    private readonly RenderTextureCache _targets;
+    private readonly Texture2D _white;
+    private readonly List<Camera> _cameras = [];
+    private readonly List<ShapeRenderer> _shapes = [];
+    private readonly List<(ShapeRenderer Shape, float Depth)> _seeThrough = [];
+    private Material _material;
+
+    public SceneRenderer(RenderTextureCache targets, ILog log)
+    {
+        _targets = targets;
+        if (!_shader.IsValid) log.Error("The lighting shader did not compile on this driver; shapes are drawn unlit.");
+        _material = Raylib.LoadMaterialDefault();
+        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _material.Shader = _shader.Shader;
+    }
+
+    public void Render(World world)
+    {
+        SceneQuery.Collect(world, _cameras);
+        StableSort.Apply(_cameras, static (a, b) => a.Depth.CompareTo(b.Depth));
+        SceneQuery.Collect(world, _shapes);
+        _shader.SetLight(SceneQuery.First<DirectionalLight>(world));
+
+        foreach (var camera in _cameras)
+        {
+            if (camera.Target is null || !_targets.TryGet(camera.Target, out var texture)) continue;
+            Raylib.BeginTextureMode(texture);
+            DrawThrough(camera, camera.Target.Width, camera.Target.Height);
+            Raylib.EndTextureMode();
+        }
+        var windowCameras = 0;
+        foreach (var camera in _cameras)
+        {
+            if (camera.Target is not null) continue;
+            if (windowCameras++ == 0 && !camera.ClearsBackground) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            DrawThrough(camera, world.Screen.Width, world.Screen.Height);
+        }
+        if (windowCameras == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+        // The material's maps only; its shader is the one disposed above and its texture is Raylib's.
+        Raylib.MemFree(_material.Maps);
+    }
+
+    private void DrawThrough(Camera camera, int width, int height)
+    {
+        if (camera.ClearsBackground)
+        {
+            Raylib.ClearBackground(camera.Background.ToRaylib());
+        }
+        else
+        {
+            // Keep the picture below, but let this camera's shapes come in front of it.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+
+        var view = CameraMatrices.View(camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(CameraMatrices.ToRaylib(CameraMatrices.Projection(camera, (float)width / height)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(CameraMatrices.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+
+        _seeThrough.Clear();
+        foreach (var shape in _shapes)
+        {
+            if (shape.Texture is not null && shape.Texture == camera.Target) continue; // never sample the picture being drawn
+            if (shape.Color.A < 1f)
+            {
+                var centre = Vector3.Transform(shape.WorldMatrix.Translation, view);
+                _seeThrough.Add((shape, centre.Z));
+            }
+            else
+            {
+                DrawShape(shape);
+            }
+        }
+        if (_seeThrough.Count > 0)
+        {
+            _seeThrough.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+            Rlgl.DisableDepthMask();
+            foreach (var (shape, _) in _seeThrough) DrawShape(shape);
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void DrawShape(ShapeRenderer shape)
+    {
+        var model = _meshes.PlacementOf(shape.Kind) * shape.WorldMatrix;
+        var texture = _white;
+        if (shape.Texture is not null && _targets.TryGet(shape.Texture, out var picture)) texture = picture.Texture;
+        var maps = _material.Maps;
+        maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
+        _shader.SetUnlit(shape.Unlit);
+        // A mirroring scale turns the winding over too.
+        Rlgl.SetCullFace(model.GetDeterminant() < 0f ? CullBack : CullFront);
+        Raylib.DrawMesh(_meshes.MeshOf(shape.Kind), _material, CameraMatrices.ToRaylib(model));
+    }
+}
