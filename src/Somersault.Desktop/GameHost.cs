@@ -1,0 +1,83 @@
+using Raylib_cs;
+using Somersault.Engine;
+using Somersault.Engine.Platform;
+using Somersault.Engine.Scenes;
+using Somersault.Game;
+
+namespace Somersault.Desktop;
+
+/// <summary>Runs the game in its window: services, world, the frame loop, and a clean end whatever happens.</summary>
+internal static class GameHost
+{
+    /// <summary>The exit code of a run that could not go on.</summary>
+    public const int Failure = 1;
+
+    public static int Run(LaunchOptions options, SceneCatalogue scenes, TemplateLibrary templates)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        using var platform = DesktopPlatform.Open(options.DataDirectory, options.IsAutomated, log => new RaylibAudioDevice(log));
+        var log = platform.Log;
+        GamePlatform.Bind(platform.Preferences, log);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            log.Error($"Unhandled error on a background thread: {e.ExceptionObject}");
+        try
+        {
+            return RunWindow(options, platform, scenes, templates);
+        }
+        catch (Exception e)
+        {
+            log.Exception(e, "The game stopped on an unexpected error");
+            Console.Error.WriteLine($"The game stopped on an unexpected error: {e.Message}");
+            return Failure;
+        }
+    }
+
+    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, SceneCatalogue scenes, TemplateLibrary templates)
+    {
+        var log = platform.Log;
+        using var window = GameWindow.Open(options, log);
+        if (window is null) return Failure;
+
+        var world = new World(platform.Services, scenes, templates);
+        world.Screen.Resize(window.RenderWidth, window.RenderHeight);
+        if (!world.LoadSceneNow(options.Scene))
+        {
+            log.Error($"Scene '{options.Scene}' could not be loaded.");
+            return Failure;
+        }
+
+        using var targets = new RenderTextureCache(log);
+        using var sceneRenderer = new SceneRenderer(targets, log);
+        using var uiRenderer = new UiRenderer(targets, log);
+        var clock = new FrameClock(options.IsAutomated);
+        var wasActive = true;
+        var frame = 0;
+        while (!GameWindow.CloseRequested)
+        {
+            GameWindow.HandleShortcuts();
+            var active = options.IsAutomated || GameWindow.IsActive;
+            // Automated runs take no input, so that their frames repeat.
+            if (!options.IsAutomated && active) InputMapper.Apply(world.Input, RawInput.Read());
+            else if (wasActive && !active) world.Input.ReleaseAll();
+            wasActive = active;
+
+            if (window.RenderWidth > 0 && window.RenderHeight > 0) world.Screen.Resize(window.RenderWidth, window.RenderHeight);
+            if (clock.Next(active, Raylib.GetFrameTime()) is { } seconds)
+            {
+                world.Tick(seconds);
+                world.Input.BeginFrame();
+            }
+            platform.SaveIfDue(Raylib.GetTime());
+
+            Raylib.BeginDrawing();
+            sceneRenderer.Render(world);
+            uiRenderer.Render(world);
+            frame++;
+            var finished = frame >= options.Frames;
+            var screenshotFailed = finished && options.ScreenshotPath is { } path && !Screenshot.Save(path, log);
+            Raylib.EndDrawing();
+            if (finished) return screenshotFailed ? Failure : 0;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,84 @@
+using Raylib_cs;
+using Somersault.Engine.Platform;
+
+namespace Somersault.Desktop;
+
+/// <summary>The game's one window: its creation flags, size limits, full-screen toggle and activity.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "翻跟头 Somersault";
+    public const int MinimumWidth = 640;
+    public const int MinimumHeight = 360;
+
+    // GPUs draw into framebuffers of at most this size; a larger request is a typo.
+    private const int LargestWidth = 16384;
+    private const int LargestHeight = 16384;
+
+    private GameWindow()
+    {
+    }
+
+    public int RenderWidth => Raylib.GetRenderWidth();
+    public int RenderHeight => Raylib.GetRenderHeight();
+
+    /// <summary>True while the player can see and use the window; the game pauses otherwise.</summary>
+    public static bool IsActive => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+
+    /// <summary>The close button, or the system's close request.</summary>
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window, or returns null (with the reason logged) when this machine cannot show one.</summary>
+    public static GameWindow? Open(LaunchOptions options, ILog log)
+    {
+        var (width, height, note) = WindowSizing.Fit(options.Width, options.Height,
+            MinimumWidth, MinimumHeight, LargestWidth, LargestHeight, "window's limits");
+        if (note is not null) log.Warning(note);
+
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Automated runs render as fast as they can.
+        if (!options.IsAutomated) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Warning("No window with 4x multisampling could be made; trying without.");
+            Raylib.SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(width, height, Title);
+        }
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("Could not open the game window: this machine needs a display and OpenGL 3.3.");
+            return null;
+        }
+
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FitToMonitor(width, height, log);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        return new GameWindow();
+    }
+
+    /// <summary>F11 and Alt+Enter switch between the window and borderless full screen.</summary>
+    public static void HandleShortcuts()
+    {
+        var altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var enterPressed = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (altHeld && enterPressed)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static void FitToMonitor(int width, int height, ILog log)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var monitorWidth = Raylib.GetMonitorWidth(monitor);
+        var monitorHeight = Raylib.GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0) return;
+        var (fittedWidth, fittedHeight, note) = WindowSizing.Fit(width, height,
+            MinimumWidth, MinimumHeight, monitorWidth, monitorHeight, "monitor");
+        if (note is null) return;
+        log.Warning(note);
+        Raylib.SetWindowSize(fittedWidth, fittedHeight);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Somersault.Desktop;
+
+/// <summary>One frame's state of the mouse, the keys and the first gamepad, as the window reports it.</summary>
+internal readonly record struct RawInput
+{
+    public Vector2 MousePosition { get; init; }
+    public bool MouseLeftHeld { get; init; }
+    public bool SpaceHeld { get; init; }
+    public bool EnterHeld { get; init; }
+    public bool KeypadEnterHeld { get; init; }
+    public bool AltHeld { get; init; }
+    public bool GamepadAHeld { get; init; }
+    public bool EscapeHeld { get; init; }
+    public bool EscapePressed { get; init; }
+    public bool LeftHeld { get; init; }
+    public bool RightHeld { get; init; }
+    public bool UpHeld { get; init; }
+    public bool DownHeld { get; init; }
+
+    public static RawInput Read() => new()
+    {
+        MousePosition = Raylib.GetMousePosition(),
+        MouseLeftHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+        SpaceHeld = Raylib.IsKeyDown(KeyboardKey.Space),
+        EnterHeld = Raylib.IsKeyDown(KeyboardKey.Enter),
+        KeypadEnterHeld = Raylib.IsKeyDown(KeyboardKey.KpEnter),
+        AltHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt),
+        GamepadAHeld = Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown),
+        EscapeHeld = Raylib.IsKeyDown(KeyboardKey.Escape),
+        EscapePressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
+        LeftHeld = Raylib.IsKeyDown(KeyboardKey.Left),
+        RightHeld = Raylib.IsKeyDown(KeyboardKey.Right),
+        UpHeld = Raylib.IsKeyDown(KeyboardKey.Up),
+        DownHeld = Raylib.IsKeyDown(KeyboardKey.Down),
+    };
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Somersault.Engine.Input;
+
+namespace Somersault.Desktop.Tests;
+
+public class InputMapperTests
+{
+    // The devices held this frame, by name; "escape!" is Escape going down this frame.
+    private static RawInput Raw(string held)
+    {
+        var names = held.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
+        return new RawInput
+        {
+            MouseLeftHeld = names.Contains("mouse"),
+            MousePosition = new Vector2(12, 34),
+            SpaceHeld = names.Contains("space"),
+            EnterHeld = names.Contains("enter"),
+            KeypadEnterHeld = names.Contains("keypad-enter"),
+            AltHeld = names.Contains("alt"),
+            GamepadAHeld = names.Contains("pad-a"),
+            EscapeHeld = names.Contains("escape") || names.Contains("escape!"),
+            EscapePressed = names.Contains("escape!"),
+            LeftHeld = names.Contains("left"),
+            RightHeld = names.Contains("right"),
+            UpHeld = names.Contains("up"),
+            DownHeld = names.Contains("down"),
+        };
+    }
+
+    public static TheoryData<string, Func<InputState, bool>> Cases => new()
+    {
+        { "", s => !s.PressHeld && !s.PointerHeld && !s.BackPressed && s.PointerPosition == new Vector2(12, 34) },
+        { "mouse", s => s is { PointerHeld: true, PointerDown: true, PressHeld: false } },
+        { "space", s => s.PressDown && s.IsKeyHeld(Key.Space) },
+        { "enter", s => s.PressDown && s.IsKeyHeld(Key.Enter) },
+        { "keypad-enter", s => s.PressDown && s.IsKeyHeld(Key.Enter) },
+        { "alt enter", s => !s.PressHeld && !s.IsKeyHeld(Key.Enter) }, // the full-screen toggle
+        { "alt space", s => s.PressHeld },
+        { "pad-a", s => s.PressDown && !s.IsKeyHeld(Key.Space) },
+        { "escape!", s => s.BackPressed && s.IsKeyHeld(Key.Escape) && !s.PressHeld },
+        { "escape", s => !s.BackPressed && s.IsKeyHeld(Key.Escape) },
+        { "left up", s => s.WasKeyPressed(Key.Left) && s.IsKeyHeld(Key.Up) && !s.IsKeyHeld(Key.Right) && !s.IsKeyHeld(Key.Down) },
+        { "right down", s => s.IsKeyHeld(Key.Right) && s.IsKeyHeld(Key.Down) && !s.IsKeyHeld(Key.Left) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void MapsTheDevicesToTheGamesInput(string held, Func<InputState, bool> expected)
+    {
+        var input = new InputState();
+
+        InputMapper.Apply(input, Raw(held));
+
+        Assert.True(expected(input), $"held: '{held}'");
+    }
+
+    [Fact]
+    public void LettingGoEndsThePress()
+    {
+        var input = new InputState();
+        InputMapper.Apply(input, Raw("space mouse"));
+        input.BeginFrame();
+
+        InputMapper.Apply(input, Raw(""));
+
+        Assert.True(input is { PressUp: true, PressHeld: false, PointerUp: true, PointerHeld: false });
+        Assert.False(input.IsKeyHeld(Key.Space));
+    }
+}
