@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Somersault.Engine;
 using Somersault.Engine.Platform;
@@ -11,6 +12,8 @@ internal static class GameHost
 {
     /// <summary>The exit code of a run that could not go on.</summary>
     public const int Failure = 1;
+
+    private const double PausedFrameSeconds = 0.1;
 
     public static int Run(LaunchOptions options, SceneCatalogue scenes, TemplateLibrary templates)
     {
@@ -52,7 +55,11 @@ internal static class GameHost
         var clock = new FrameClock(options.IsAutomated);
         var wasActive = true;
         var frame = 0;
-        while (!GameWindow.CloseRequested)
+        // Ctrl+C or a polite kill ends the run like the close button, so preferences are saved.
+        var stopRequested = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        while (!GameWindow.CloseRequested && !Volatile.Read(ref stopRequested))
         {
             GameWindow.HandleShortcuts();
             var active = options.IsAutomated || GameWindow.IsActive;
@@ -77,7 +84,15 @@ internal static class GameHost
             var screenshotFailed = finished && options.ScreenshotPath is { } path && !Screenshot.Save(path, log);
             Raylib.EndDrawing();
             if (finished) return screenshotFailed ? Failure : 0;
+            // Paused, the picture does not change: spare the machine (minimised windows often skip vsync).
+            if (!active) Raylib.WaitTime(PausedFrameSeconds);
         }
         return 0;
+
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            Volatile.Write(ref stopRequested, true);
+        }
     }
 }

@@ -13,6 +13,7 @@ internal sealed class GameWindow : IDisposable
     // GPUs draw into framebuffers of at most this size; a larger request is a typo.
     private const int LargestWidth = 16384;
     private const int LargestHeight = 16384;
+    private const int InteractiveFrameRateCap = 240;
 
     private GameWindow()
     {
@@ -52,6 +53,8 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        // A ceiling for drivers that ignore vsync; with vsync it never binds.
+        if (!options.IsAutomated) Raylib.SetTargetFPS(InteractiveFrameRateCap);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor(width, height, log);
