@@ -48,6 +48,12 @@ public sealed class World
     public PointerDispatcher Pointer { get; }
     internal ComponentLifecycle Lifecycle { get; }
 
+    /// <summary>True once the game has asked the host to end the application; the host closes after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application once the current frame is done; the game saves first.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Root objects: the active scene's first, then those that survive scene loads.</summary>
     public IEnumerable<GameObject> Roots => _sceneRoots.Concat(_survivorRoots);
     public IReadOnlyList<GameObject> SceneRoots => _sceneRoots;
