@@ -19,6 +19,7 @@ internal sealed class ContactDispatcher
     private readonly List<ContactEvent> _pending = [];
     private readonly HashSet<long> _touching = [];
     private readonly List<long> _scratch = [];
+    private readonly Collision _collision = new();
     private HashSet<long> _overlapsNow = [];
     private HashSet<long> _overlapsBefore = [];
 
@@ -100,14 +101,20 @@ internal sealed class ContactDispatcher
         for (var i = 0; i < _pending.Count; i++)
         {
             var e = _pending[i];
-            var isCollision = e.Kind is ContactKind.CollisionEnter or ContactKind.CollisionExit;
             if (e.A.PhysicsId == e.IdA && e.B.PhysicsId == e.IdB)
-                DeliverToSide(e.A, e.Kind, e.B, isCollision ? new Collision(e.B, e.Point, e.Normal, e.RelativeVelocity) : null);
+            {
+                _collision.Set(e.B, e.Point, e.Normal, e.RelativeVelocity);
+                DeliverToSide(e.A, e.Kind, e.B);
+            }
             // a callback of the first side may have taken either collider out of the simulation
             if (e.A.PhysicsId == e.IdA && e.B.PhysicsId == e.IdB)
-                DeliverToSide(e.B, e.Kind, e.A, isCollision ? new Collision(e.A, e.Point, -e.Normal, -e.RelativeVelocity) : null);
+            {
+                _collision.Set(e.A, e.Point, -e.Normal, -e.RelativeVelocity);
+                DeliverToSide(e.B, e.Kind, e.A);
+            }
         }
         _pending.Clear();
+        _collision.Clear();
     }
 
     private void QueueTrigger(ContactKind kind, long pair)
@@ -182,14 +189,14 @@ internal sealed class ContactDispatcher
         }
     }
 
-    private void DeliverToSide(Collider self, ContactKind kind, Collider other, Collision? collision)
+    private void DeliverToSide(Collider self, ContactKind kind, Collider other)
     {
-        Send(self.GameObject, kind, other, collision);
+        Send(self.GameObject, kind, other);
         var body = self.AttachedRigidbody;
-        if (body is not null && body.GameObject != self.GameObject) Send(body.GameObject, kind, other, collision);
+        if (body is not null && body.GameObject != self.GameObject) Send(body.GameObject, kind, other);
     }
 
-    private void Send(GameObject target, ContactKind kind, Collider other, Collision? collision)
+    private void Send(GameObject target, ContactKind kind, Collider other)
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
@@ -200,8 +207,8 @@ internal sealed class ContactDispatcher
             {
                 switch (kind)
                 {
-                    case ContactKind.CollisionEnter: component.OnCollisionEnter(collision!); break;
-                    case ContactKind.CollisionExit: component.OnCollisionExit(collision!); break;
+                    case ContactKind.CollisionEnter: component.OnCollisionEnter(_collision); break;
+                    case ContactKind.CollisionExit: component.OnCollisionExit(_collision); break;
                     case ContactKind.TriggerEnter: component.OnTriggerEnter(other); break;
                     case ContactKind.TriggerExit: component.OnTriggerExit(other); break;
                 }

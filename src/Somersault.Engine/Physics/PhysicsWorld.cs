@@ -27,7 +27,7 @@ public sealed class PhysicsWorld
 {
     private const int DefaultSolverIterations = 10;
     private const int DefaultRelaxationIterations = 4;
-    private const int DefaultSubsteps = 2;
+    private const int DefaultSubsteps = 1;
 
     private readonly JWorld _jitter;
     private readonly ColliderRegistry _registry = new();

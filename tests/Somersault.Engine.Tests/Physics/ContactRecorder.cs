@@ -7,12 +7,12 @@ namespace Somersault.Engine.Tests.Physics;
 internal sealed class ContactRecorder : Component
 {
     public List<string> Journal { get; } = [];
-    public List<Collision> Enters { get; } = [];
+    public List<ContactRecord> Enters { get; } = [];
 
     public override void OnCollisionEnter(Collision collision)
     {
         Journal.Add($"enter {collision.GameObject.Name}");
-        Enters.Add(collision);
+        Enters.Add(ContactRecord.Of(collision));
     }
 
     public override void OnCollisionExit(Collision collision) => Journal.Add($"exit {collision.GameObject.Name}");

@@ -45,7 +45,7 @@ public class ContactTests
 
         var hit = Assert.Single(own.Enters);
         Assert.Same(floorCollider, hit.Collider);
-        Assert.Equal("Ground", hit.GameObject.Tag);
+        Assert.Equal("Ground", hit.Tag);
         Assert.Null(hit.Rigidbody);
         Assert.True(Vector3.Distance(Vector3.UnitY, hit.Normal) < 0.01f, $"normal {hit.Normal}");
         Assert.True(Vector3.Distance(new Vector3(1f, 0f, -2f), hit.Point) < 0.05f, $"point {hit.Point}");
@@ -96,7 +96,7 @@ public class ContactTests
         Assert.Equal(["enter Floor"], footEars.Journal);
         Assert.Equal(["enter Floor"], rootEars.Journal);
         var seen = Assert.Single(floor.Enters);
-        Assert.Equal("Foot", seen.GameObject.Name);
+        Assert.Equal("Foot", seen.Name);
         Assert.Same(body, seen.Rigidbody);
         Assert.Equal(0.75f, root.Transform.Position.Y, 0.02f);
     }
