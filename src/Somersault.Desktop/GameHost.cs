@@ -1,9 +1,11 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Somersault.Desktop.Ads;
 using Somersault.Engine;
 using Somersault.Engine.Platform;
 using Somersault.Engine.Scenes;
 using Somersault.Game;
+using Somersault.Game.Ads;
 
 namespace Somersault.Desktop;
 
@@ -43,6 +45,7 @@ internal static class GameHost
 
         var world = new World(platform.Services, scenes, templates);
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
+        HostBridge.Bind(new DesktopHostActivity(world));
         if (!world.LoadSceneNow(options.Scene))
         {
             log.Error($"Scene '{options.Scene}' could not be loaded.");
@@ -59,7 +62,7 @@ internal static class GameHost
         var stopRequested = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        while (!GameWindow.CloseRequested && !Volatile.Read(ref stopRequested))
+        while (!GameWindow.CloseRequested && !Volatile.Read(ref stopRequested) && !world.QuitRequested)
         {
             GameWindow.HandleShortcuts();
             var active = options.IsAutomated || GameWindow.IsActive;

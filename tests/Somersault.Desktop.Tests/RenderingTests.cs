@@ -1,8 +1,10 @@
 using System.Numerics;
+using Somersault.Desktop.Tests.Ads;
 
 namespace Somersault.Desktop.Tests;
 
 /// <summary>What the renderer draws: unmirrored, and render targets upright wherever they are shown.</summary>
+[Collection(GameProcessCollection.Name)]
 public class RenderingTests(RenderedPicture rendered) : IClassFixture<RenderedPicture>
 {
     private PngImage Picture
