@@ -1,31 +1,29 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Somersault.Engine.Scene;
 using JWorld = Jitter2.World;
 
 namespace Somersault.Engine.Physics;
 
 /// <summary>
-/// Turns Jitter's contact pairs and the filter's trigger overlaps into enter and exit events per pair of colliders, and
-/// delivers them after the step. A pair enters once and exits once, however many steps it touches in between. A
+/// Turns Jitter's contact pairs and the filter's trigger overlaps into enter and exit events per pair of colliders,
+/// queued during the step and delivered after it. A pair enters once and exits once, however many steps it touches in between. A
 /// collider that leaves the simulation drops its pairs silently: neither side hears an exit.
 /// </summary>
 internal sealed class ContactDispatcher
 {
-    private readonly World _world;
+    private readonly ContactCallbacks _callbacks;
     private readonly JWorld _jitter;
     private readonly ColliderRegistry _colliders;
     private readonly List<ContactEvent> _pending = [];
     private readonly HashSet<long> _touching = [];
     private readonly List<long> _scratch = [];
-    private readonly Collision _collision = new();
     private HashSet<long> _overlapsNow = [];
     private HashSet<long> _overlapsBefore = [];
 
     public ContactDispatcher(World world, JWorld jitter, ColliderRegistry colliders)
     {
-        _world = world;
+        _callbacks = new ContactCallbacks(world);
         _jitter = jitter;
         _colliders = colliders;
         OnBeginCollide = HandleBegin;
@@ -95,26 +93,11 @@ internal sealed class ContactDispatcher
         }
     }
 
-    /// <summary>Calls the callbacks of both sides, in the order the events happened.</summary>
+    /// <summary>Hands the events found since the last delivery to the callbacks, in the order they happened.</summary>
     public void Deliver()
     {
-        for (var i = 0; i < _pending.Count; i++)
-        {
-            var e = _pending[i];
-            if (e.A.PhysicsId == e.IdA && e.B.PhysicsId == e.IdB)
-            {
-                _collision.Set(e.B, e.Point, e.Normal, e.RelativeVelocity);
-                DeliverToSide(e.A, e.Kind, e.B);
-            }
-            // a callback of the first side may have taken either collider out of the simulation
-            if (e.A.PhysicsId == e.IdA && e.B.PhysicsId == e.IdB)
-            {
-                _collision.Set(e.A, e.Point, -e.Normal, -e.RelativeVelocity);
-                DeliverToSide(e.B, e.Kind, e.A);
-            }
-        }
+        _callbacks.Deliver(_pending);
         _pending.Clear();
-        _collision.Clear();
     }
 
     private void QueueTrigger(ContactKind kind, long pair)
@@ -186,37 +169,6 @@ internal sealed class ContactDispatcher
             case 1: return ref data.Contact1;
             case 2: return ref data.Contact2;
             default: return ref data.Contact3;
-        }
-    }
-
-    private void DeliverToSide(Collider self, ContactKind kind, Collider other)
-    {
-        Send(self.GameObject, kind, other);
-        var body = self.AttachedRigidbody;
-        if (body is not null && body.GameObject != self.GameObject) Send(body.GameObject, kind, other);
-    }
-
-    private void Send(GameObject target, ContactKind kind, Collider other)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled) continue;
-            try
-            {
-                switch (kind)
-                {
-                    case ContactKind.CollisionEnter: component.OnCollisionEnter(_collision); break;
-                    case ContactKind.CollisionExit: component.OnCollisionExit(_collision); break;
-                    case ContactKind.TriggerEnter: component.OnTriggerEnter(other); break;
-                    case ContactKind.TriggerExit: component.OnTriggerExit(other); break;
-                }
-            }
-            catch (Exception e)
-            {
-                _world.Services.Log.Exception(e, $"{component.GetType().Name}.{kind} on '{target.Name}'");
-            }
         }
     }
 }

@@ -60,6 +60,31 @@ public class ContactTests
     }
 
     [Fact]
+    public void The_collision_handed_to_a_callback_is_only_valid_inside_it()
+    {
+        _scene.Floor();
+        var ball = _scene.Ball("Ball", new Vector3(0f, 1f, 0f));
+        var keeper = ball.GameObject.AddComponent<CollisionKeeper>();
+
+        _scene.RunSeconds(1f);
+
+        Assert.Equal("Floor", keeper.NameSeenInside);
+        Assert.Throws<InvalidOperationException>(() => keeper.Kept!.Collider);
+    }
+
+    private sealed class CollisionKeeper : Component
+    {
+        public Collision? Kept { get; private set; }
+        public string? NameSeenInside { get; private set; }
+
+        public override void OnCollisionEnter(Collision collision)
+        {
+            Kept = collision;
+            NameSeenInside = collision.GameObject.Name;
+        }
+    }
+
+    [Fact]
     public void Two_bodies_that_meet_each_hear_the_other()
     {
         _scene.World.Physics.Gravity = Vector3.Zero;

@@ -324,6 +324,32 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Nested_bodies_each_end_the_step_at_their_own_world_pose()
+    {
+        _scene.World.Physics.Gravity = Vector3.Zero;
+        var parentObject = _scene.World.CreateObject("Parent");
+        parentObject.Transform.Position = new Vector3(0f, 5f, 0f);
+        parentObject.AddComponent<BoxCollider>();
+        var child = new Somersault.Engine.Scene.GameObject("Child", parentObject);
+        child.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+        child.AddComponent<SphereCollider>().Radius = 0.25f;
+        // the child's body joins first; poses must still be written parents first
+        var childBody = child.AddComponent<Rigidbody>();
+        var parent = parentObject.AddComponent<Rigidbody>();
+        parent.AngularDrag = childBody.AngularDrag = 0f;
+        parent.Velocity = new Vector3(0f, 6f, 0f);
+        parent.AngularVelocity = new Vector3(0f, 0f, 1f);
+        childBody.Velocity = new Vector3(0f, 0f, -3f);
+
+        _scene.Run(60);
+
+        AssertClose(new Vector3(0f, 11f, 0f), parent.Transform.Position, 1e-3f);
+        AssertClose(new Vector3(3f, 5f, -3f), child.Transform.Position, 1e-3f);
+        Assert.True(MathUtil.Angle(MathUtil.AngleAxis(MathUtil.Rad2Deg, Vector3.UnitZ), parent.Transform.Rotation) < 0.1f);
+        Assert.True(MathUtil.Angle(Quaternion.Identity, child.Transform.Rotation) < 1e-3f);
+    }
+
+    [Fact]
     public void Colliders_on_children_combine_into_one_body_with_their_centre_of_mass()
     {
         var root = _scene.World.CreateObject("Dumbbell");
