@@ -226,6 +226,21 @@ public class ContactTests
         Assert.Equal(0.5f, box.Transform.Position.Y, 0.02f);
     }
 
+    [Fact]
+    public void A_resting_collider_turned_into_a_trigger_exits_its_contact_and_senses_instead()
+    {
+        _scene.Floor();
+        var box = _scene.Box("Box", new Vector3(0f, 0.5f, 0f));
+        var ears = box.GameObject.AddComponent<ContactRecorder>();
+        _scene.RunSeconds(0.5f);
+
+        box.GetComponent<BoxCollider>()!.IsTrigger = true;
+        _scene.RunSeconds(1.5f);
+
+        Assert.Equal(["enter Floor", "exit Floor", "trigger-enter Floor", "trigger-exit Floor"], ears.Journal);
+        Assert.True(box.Transform.Position.Y < -1f);
+    }
+
     [Theory]
     [InlineData(0f, 2.9f)]
     [InlineData(0.3f, 1.2f)]

@@ -9,18 +9,18 @@ public class HingeJointTests
 {
     private readonly PhysicsScene _scene = new();
 
-    /// <summary>A light bar of <paramref name="mass"/> kg along +X from a hinge at <paramref name="pivot"/>.</summary>
-    private (Rigidbody Body, HingeJoint Joint) Arm(string name, Vector3 pivot, Vector3 axis, float mass = 1f, Rigidbody? connected = null)
+    /// <summary>A bar of <paramref name="mass"/> kg and <paramref name="length"/> m along +X from a hinge at <paramref name="pivot"/>.</summary>
+    private (Rigidbody Body, HingeJoint Joint) Arm(string name, Vector3 pivot, Vector3 axis, float mass = 1f, Rigidbody? connected = null, float length = 1f)
     {
         var go = _scene.World.CreateObject(name);
-        go.Transform.Position = pivot + new Vector3(0.5f, 0f, 0f);
+        go.Transform.Position = pivot + new Vector3(0.5f * length, 0f, 0f);
         var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1f, 0.1f, 0.1f);
+        box.Size = new Vector3(length, 0.1f, 0.1f);
         var body = go.AddComponent<Rigidbody>();
         body.Mass = mass;
         var joint = go.AddComponent<HingeJoint>();
         joint.ConnectedBody = connected;
-        joint.Anchor = new Vector3(-0.5f, 0f, 0f);
+        joint.Anchor = new Vector3(-0.5f * length, 0f, 0f);
         joint.Axis = axis;
         return (body, joint);
     }
@@ -34,26 +34,30 @@ public class HingeJointTests
     [InlineData(170f)]
     public void A_stiff_spring_pulls_a_light_arm_to_its_target_and_holds_it(float target)
     {
-        // turning about Y, so gravity neither helps nor hinders
-        var (body, joint) = Arm("Arm", new Vector3(0f, 2f, 0f), Vector3.UnitY, mass: 1f);
+        // a short 1 kg bar on a 3000 N·m/rad spring: far too stiff for a spring integrated explicitly at 60 Hz.
+        // It turns about Y, so gravity neither helps nor hinders.
+        var (body, joint) = Arm("Arm", new Vector3(0f, 2f, 0f), Vector3.UnitY, mass: 1f, length: 0.3f);
         joint.UseSpring = true;
-        joint.Spring = new JointSpring(2000f, 20f, target);
+        joint.Spring = new JointSpring(3000f, 30f, target);
 
         _scene.RunSeconds(2f);
         var worst = 0f;
+        var chatter = 0f;
         for (var i = 0; i < 60; i++)
         {
             _scene.Run(1);
             worst = MathF.Max(worst, MathF.Abs(MathUtil.DeltaAngle(target, joint.Angle)));
+            chatter = MathF.Max(chatter, MathF.Abs(joint.Velocity));
         }
 
-        Assert.True(worst < 2f, $"the angle strayed {worst}° from {target}°");
+        Assert.True(worst < 0.5f, $"the angle strayed {worst}° from {target}°");
+        Assert.True(chatter < 1f, $"the held joint still turns at {chatter}°/s");
         // the reported angle is the real turn of the arm about the axis
         var expected = MathUtil.AngleAxis(target, Vector3.UnitY);
         Assert.True(MathUtil.Angle(expected, body.Transform.Rotation) < 2f, $"the arm is turned {body.Transform.EulerAngles}");
-        var tip = body.Transform.TransformPoint(new Vector3(0.5f, 0f, 0f));
-        var pivotToTip = Vector3.Transform(Vector3.UnitX, expected);
-        Assert.True(Vector3.Distance(new Vector3(0f, 2f, 0f) + pivotToTip, tip) < 0.05f, $"the tip is at {tip}");
+        var tip = body.Transform.TransformPoint(new Vector3(0.15f, 0f, 0f));
+        var pivotToTip = Vector3.Transform(new Vector3(0.3f, 0f, 0f), expected);
+        Assert.True(Vector3.Distance(new Vector3(0f, 2f, 0f) + pivotToTip, tip) < 0.02f, $"the tip is at {tip}");
     }
 
     [Fact]
