@@ -40,7 +40,6 @@ public static class RunState
         LvlModels.justUnlockedNewStage = false;
 
         TitleMain.oniPhoneX = TitleMain.adConsent = TitleMain.analyticsConsent = TitleMain.gdprFinished = false;
-        ShadowQuality.Enabled = true;
         ADManager.Instance = null;
 
         Skipper.skipAmount = 0;
@@ -54,6 +53,7 @@ public static class RunState
         Spinner.spinCount = 0;
         LevelMain.counter = 0;
         LevelMain.canSwipe = false;
+        PrizeWheelLink.Unbind();
         RVModal.time = false;
         Tutorial1.trying = false;
     }
