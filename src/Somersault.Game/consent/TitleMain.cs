@@ -33,9 +33,6 @@ public sealed partial class TitleMain : Component, IConsentDialog
     public ConsentFlow Dialog => _dialog ??= ConsentFlow.For(gdpr, [firstScreen, secondScreen, thirdScreen, fourthScreen],
         analyticsToggles, ayCs, AdToggles, adCs, red, issueBanner, () => World.Services.Browser);
 
-    public bool analyticsOn => Dialog.Analytics.On;
-    public bool adsOn => Dialog.Ads.On;
-
     /// <summary>Opens the dialog the first time; afterwards takes in the stored answers.</summary>
     public void GDPR()
     {
