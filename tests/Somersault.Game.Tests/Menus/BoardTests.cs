@@ -200,21 +200,36 @@ public class BoardTests
         Assert.Equal(0, LvlBtnHandler.activeLevel);
     }
 
-    [Fact]
-    public void TheTabletLayoutMovesTheListAndShrinksThePlayButton()
+    [Theory]
+    [InlineData(1920, 1080, 0f, 0f, 0f, 1f)]
+    [InlineData(1024, 768, -0.15f, -0.03f, 0f, 0.7f)]
+    [InlineData(2340, 1080, 0.05f, 0f, 0.05f, 1f)]
+    public void TheLayoutMovesTheListAndTheTutorialText(int width, int height, float listX, float listY, float textX, float playScale)
     {
         var wide = new MenuFixture();
         wide.Load(NewLvlSelectScene.Name);
-        var wideList = wide.Board.challengeTexts.Transform.LocalPosition;
+        var list = wide.Board.challengeTexts.Transform.LocalPosition;
+        var text = wide.Board.tutorialText.Transform.LocalPosition;
 
-        var f = new MenuFixture(1024, 768, developmentBuild: true);
+        var f = new MenuFixture(width, height);
         f.Load(NewLvlSelectScene.Name);
+
+        var listShift = f.Board.challengeTexts.Transform.LocalPosition - list;
+        Assert.Equal(listX * MenuUnits.PerWorldUnit, listShift.X, 2);
+        Assert.Equal(listY * MenuUnits.PerWorldUnit, listShift.Y, 2);
+        Assert.Equal(textX * MenuUnits.PerWorldUnit, (f.Board.tutorialText.Transform.LocalPosition - text).X, 2);
+        Assert.Equal(playScale, f.Board.playButton.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void OnATabletTheChosenLevelsPlayButtonStopsFurtherLeft()
+    {
+        var f = new MenuFixture(1024, 768);
+        f.Load(NewLvlSelectScene.Name);
+
         Select(f, 1, 1);
         f.Run(1f);
 
-        Assert.True(f.Board.challengeTexts.Transform.LocalPosition.X < wideList.X);
-        Assert.True(f.Board.challengeTexts.Transform.LocalPosition.Y < wideList.Y);
-        Assert.Equal(0.7f, f.Board.playButton.LocalScale.X, 3);
         Assert.True(Vector3.Distance(LvlBtnHandler.SelectedTabletDestination, f.Board.playButton.LocalPosition) < 1f);
     }
 }

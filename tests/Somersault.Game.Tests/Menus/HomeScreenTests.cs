@@ -150,6 +150,23 @@ public class HomeScreenTests
         Assert.Equal(-1, Spinner.activeHatNum);
     }
 
+    [Fact]
+    public void ThePrivacyButtonOpensThePrivacyScreenWhenTheGameHasOne()
+    {
+        var f = new MenuFixture();
+        f.Load(NewLvlSelectScene.Name);
+        f.Home.Privacy();
+        Assert.Contains(f.Log.Lines, l => l.Contains(LevelMain.PrivacyResource));
+
+        f.World.Templates.Register(LevelMain.PrivacyResource, () => new GameObject("Privacy"));
+        f.Named("SettingsButton").Click();
+        f.Named("Privacy").Click();
+
+        var canvas = f.Home.settingsMenu.Transform.Parent!;
+        Assert.Single(canvas.Children, c => c.GameObject.Name == "Privacy");
+        Assert.Equal("Privacy", canvas.Children[^1].GameObject.Name);
+    }
+
     [Theory]
     [InlineData("Outfit", "Customization")]
     [InlineData("FreePlay", "LevelSelect")]
