@@ -1,4 +1,5 @@
 using Somersault.Engine.Scenes;
+using Somersault.Game.Consent;
 using Somersault.Game.Scenes;
 
 namespace Somersault.Game;
@@ -7,13 +8,15 @@ namespace Somersault.Game;
 public static class GameContent
 {
     /// <summary>The scene a new window opens on.</summary>
-    public const string StartScene = DemoScene.Name;
+    public const string StartScene = TitleScene.Name;
 
     public static SceneCatalogue CreateScenes() => new SceneCatalogue()
+        .Add(TitleScene.Name, TitleScene.Build)
         .Add(DemoScene.Name, DemoScene.Build)
         .Add(NewLvlSelectScene.Name, NewLvlSelectScene.Build)
         .Add(LevelSelectScene.Name, LevelSelectScene.Build);
 
     public static TemplateLibrary CreateTemplates() => new TemplateLibrary()
+        .Register(PrivacyTemplate.Resource, PrivacyTemplate.Build)
         .RegisterNewLvlSelect();
 }

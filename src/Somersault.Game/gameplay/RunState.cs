@@ -40,6 +40,7 @@ public static class RunState
         LvlModels.justUnlockedNewStage = false;
 
         TitleMain.oniPhoneX = TitleMain.adConsent = TitleMain.analyticsConsent = TitleMain.gdprFinished = false;
+        ShadowQuality.Enabled = true;
         ADManager.Instance = null;
 
         Skipper.skipAmount = 0;
