@@ -27,23 +27,25 @@ public static class MathUtil
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
-        // rotation matrix entries of the Y·X·Z order
-        float sinX = 2f * (q.W * q.X - q.Y * q.Z);
-        float x, y, z;
-        if (MathF.Abs(sinX) >= 0.99999f)
+        // in double: near the poles the single-precision terms lose the small angles
+        double qx = q.X, qy = q.Y, qz = q.Z, qw = q.W;
+        var sinX = 2.0 * (qw * qx - qy * qz);
+        double x, y, z;
+        if (Math.Abs(sinX) >= 0.9999995)
         {
             // gimbal lock: fold the roll into the yaw
-            x = MathF.CopySign(MathF.PI / 2f, sinX);
-            y = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
-            z = 0f;
+            x = Math.CopySign(Math.PI / 2.0, sinX);
+            y = Math.Atan2(-2.0 * (qx * qz - qw * qy), 1.0 - 2.0 * (qy * qy + qz * qz));
+            z = 0.0;
         }
         else
         {
-            x = MathF.Asin(sinX);
-            y = MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-            z = MathF.Atan2(2f * (q.X * q.Y + q.W * q.Z), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+            x = Math.Asin(sinX);
+            y = Math.Atan2(2.0 * (qx * qz + qw * qy), 1.0 - 2.0 * (qx * qx + qy * qy));
+            z = Math.Atan2(2.0 * (qx * qy + qw * qz), 1.0 - 2.0 * (qx * qx + qz * qz));
         }
-        return new(Repeat360(x * Rad2Deg), Repeat360(y * Rad2Deg), Repeat360(z * Rad2Deg));
+        const double toDegrees = 180.0 / Math.PI;
+        return new(Repeat360((float)(x * toDegrees)), Repeat360((float)(y * toDegrees)), Repeat360((float)(z * toDegrees)));
     }
 
     /// <summary>The rotation that turns +Z to <paramref name="forward"/> and keeps +Y as close to <paramref name="up"/> as it can.</summary>

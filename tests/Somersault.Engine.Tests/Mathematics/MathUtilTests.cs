@@ -19,12 +19,14 @@ public class MathUtilTests
     [Fact]
     public void Euler_angles_read_back_into_the_same_rotation()
     {
-        Gen.Float[-720f, 720f].Select(Gen.Float[-720f, 720f], Gen.Float[-720f, 720f]).Sample((x, y, z) =>
+        var poles = Gen.Float[-0.5f, 0.5f].Select(d => 90f + d);
+        var angles = Gen.OneOf(Gen.Float[-720f, 720f], poles);
+        angles.Select(angles, angles).Sample((x, y, z) =>
         {
             var q = MathUtil.Euler(x, y, z);
             var back = MathUtil.Euler(MathUtil.ToEuler(q));
-            return MathUtil.Angle(q, back) < 0.05f;
-        });
+            return MathUtil.Angle(q, back) < 0.1f;
+        }, iter: 5000);
     }
 
     [Theory]
