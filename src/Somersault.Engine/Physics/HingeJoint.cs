@@ -183,7 +183,7 @@ public sealed class HingeJoint : Component
         _first = _second = null;
     }
 
-    /// <summary>Applies one step of the spring as equal and opposite angular impulses on the two bodies.</summary>
+    /// <summary>Applies one substep of the spring as equal and opposite angular impulses on the two bodies.</summary>
     internal void ApplySpring(float seconds)
     {
         if (!_useSpring || _socket is null) return;

@@ -1,8 +1,9 @@
 namespace Somersault.Engine.Physics;
 
 /// <summary>
-/// The hinge spring-damper, integrated implicitly (backward Euler) over one step so that stiff springs on light bodies
-/// stay stable at 60 Hz: the torque is evaluated at the end of the step, where the angle has already moved by the new speed.
+/// The hinge spring-damper, integrated implicitly (backward Euler) over each substep so that stiff springs on light
+/// bodies stay stable at 60 Hz: the torque is evaluated at the end of the substep, where the angle has already moved by
+/// the new speed.
 /// </summary>
 internal static class HingeSpring
 {
@@ -15,7 +16,7 @@ internal static class HingeSpring
     /// <param name="relativeSpeed">The second body's angular speed about the axis relative to the first, rad/s.</param>
     /// <param name="stiffness">k, N·m/rad.</param>
     /// <param name="damping">c, N·m·s/rad.</param>
-    /// <param name="seconds">The step h.</param>
+    /// <param name="seconds">The substep h.</param>
     public static float Impulse(float inertia, float angleError, float relativeSpeed, float stiffness, float damping, float seconds)
     {
         var next = (inertia * relativeSpeed + seconds * stiffness * angleError)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2;
 using Jitter2.LinearMath;
 using Somersault.Engine.Scene;
 using JWorld = Jitter2.World;
@@ -27,7 +28,7 @@ public sealed class PhysicsWorld
 {
     private const int DefaultSolverIterations = 10;
     private const int DefaultRelaxationIterations = 4;
-    private const int DefaultSubsteps = 1;
+    private const int DefaultSubsteps = 2;
 
     private readonly JWorld _jitter;
     private readonly ColliderRegistry _registry = new();
@@ -56,6 +57,7 @@ public sealed class PhysicsWorld
         _filter = new CollisionFilter(_registry, _contacts);
         _jitter.BroadPhaseFilter = _filter;
         _jitter.NarrowPhaseFilter = _filter;
+        _jitter.PreSubStep += ApplySubstep;
         _solidOnly = proxy => proxy is RigidBodyShape shape && _registry.TryGet(shape, out var c) && !c.IsTrigger;
         _anyCollider = proxy => proxy is RigidBodyShape shape && _registry.TryGet(shape, out _);
         _notFromInside = result => result.Normal != JVector.Zero;
@@ -74,7 +76,7 @@ public sealed class PhysicsWorld
         set => _jitter.SolverIterations = (Math.Max(1, value), _jitter.SolverIterations.relaxation);
     }
 
-    /// <summary>Substeps per step; more make chains of light bodies steadier. Default 2.</summary>
+    /// <summary>Jitter substeps per step; more hold fast joint chains tighter, at a cost. Default 2.</summary>
     public int Substeps
     {
         get => _jitter.SubstepCount;
@@ -125,10 +127,7 @@ public sealed class PhysicsWorld
             _filter.Unignore(pair);
             return;
         }
-        if (!_filter.Ignore(pair) || a.Shape is null || b.Shape is null) return;
-        var (low, high) = a.Shape.ShapeId < b.Shape.ShapeId ? (a.Shape.ShapeId, b.Shape.ShapeId) : (b.Shape.ShapeId, a.Shape.ShapeId);
-        if (_jitter.GetArbiter(low, high, out var arbiter)) _jitter.Remove(arbiter);
-        _contacts.EndTouching(a, b);
+        if (_filter.Ignore(pair)) CutContact(a, b);
     }
 
     /// <summary>Whether collisions between the two colliders are ignored.</summary>
@@ -161,12 +160,7 @@ public sealed class PhysicsWorld
     {
         if (!(seconds > 0f)) return;
         SyncTransforms();
-        foreach (var body in _bodies) body.ApplyPendingMotion(seconds, Gravity);
-        foreach (var joint in _joints) joint.ApplySpring(seconds);
-        foreach (var body in _bodies)
-        {
-            if (body.IsDynamic) body.ClampAngularVelocity();
-        }
+        foreach (var body in _bodies) body.BeginStep(seconds);
 
         _contacts.BeginStep();
         _jitter.Step(seconds, false);
@@ -180,6 +174,20 @@ public sealed class PhysicsWorld
         }
         _contacts.CollectTriggerChanges();
         _contacts.Deliver();
+    }
+
+    /// <summary>
+    /// Gravity, forces and hinge springs act in every substep, as Jitter's own forces do: pushed once per step
+    /// instead, resting contacts between substeps never settle.
+    /// </summary>
+    private void ApplySubstep(TimeStep time)
+    {
+        var seconds = time.SubstepDt;
+        foreach (var body in _bodies)
+        {
+            if (body.IsDynamic) body.ApplySubstep(seconds, Gravity);
+        }
+        foreach (var joint in _joints) joint.ApplySpring(seconds);
     }
 
     /// <summary>Works out which body each collider belongs to and builds what changed; cheap when nothing did.</summary>
@@ -298,7 +306,7 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Contacts two bodies had before a joint joined them would otherwise keep pushing them apart.</summary>
+    /// <summary>Ends the contacts two bodies had before a joint joined them.</summary>
     private void CutContacts(HingeJoint joint)
     {
         if (joint.EnableCollision) return;
@@ -307,15 +315,17 @@ public sealed class PhysicsWorld
         if (other is null) return;
         foreach (var a in own.Colliders)
         {
-            foreach (var b in other.Colliders)
-            {
-                if (a.Shape is null || b.Shape is null) continue;
-                var (low, high) = a.Shape.ShapeId < b.Shape.ShapeId ? (a.Shape.ShapeId, b.Shape.ShapeId) : (b.Shape.ShapeId, a.Shape.ShapeId);
-                if (!_jitter.GetArbiter(low, high, out var arbiter)) continue;
-                _jitter.Remove(arbiter);
-                _contacts.EndTouching(a, b);
-            }
+            foreach (var b in other.Colliders) CutContact(a, b);
         }
+    }
+
+    /// <summary>Removes the pair's Jitter contact, which the filter alone would leave pushing until it broke.</summary>
+    private void CutContact(Collider a, Collider b)
+    {
+        if (a.Shape is null || b.Shape is null) return;
+        var (low, high) = a.Shape.ShapeId < b.Shape.ShapeId ? (a.Shape.ShapeId, b.Shape.ShapeId) : (b.Shape.ShapeId, a.Shape.ShapeId);
+        if (_jitter.GetArbiter(low, high, out var arbiter)) _jitter.Remove(arbiter);
+        _contacts.EndTouching(a, b);
     }
 
     private void RebuildBody(Rigidbody body)

@@ -30,6 +30,10 @@ public sealed class Rigidbody : Component
     private PhysicsWorld? _physics;
     private PendingMotion _linear;
     private PendingMotion _angular;
+    // the forces of the current step, in m/s², N·m and rad/s², spread over its substeps
+    private Vector3 _acceleration;
+    private Vector3 _torque;
+    private Vector3 _angularAcceleration;
     private bool _hasMovePosition;
     private Vector3 _movePosition;
     private bool _hasMoveRotation;
@@ -127,10 +131,7 @@ public sealed class Rigidbody : Component
     public bool UseGravity
     {
         get => _useGravity;
-        set
-        {
-            _useGravity = value;
-        }
+        set => _useGravity = value;
     }
 
     /// <summary>The world position of the body's object; setting it teleports the body (and the object) at once.</summary>
@@ -339,8 +340,11 @@ public sealed class Rigidbody : Component
         _syncedVersion = Transform.Version;
     }
 
-    /// <summary>Turns gravity and the pushes asked for since the last step into velocity, then applies drag; drives kinematic moves.</summary>
-    internal void ApplyPendingMotion(float seconds, Vector3 gravity)
+    /// <summary>
+    /// At the start of a step: applies the impulses and velocity changes asked for since the last one and the drag, and
+    /// keeps the forces and accelerations to spread over the substeps; drives kinematic moves.
+    /// </summary>
+    internal void BeginStep(float seconds)
     {
         var body = _body!;
         if (_isKinematic)
@@ -348,41 +352,38 @@ public sealed class Rigidbody : Component
             DriveKinematic(body, seconds);
             return;
         }
-        var changed = false;
         Vector3 velocity = body.Velocity;
         Vector3 angular = body.AngularVelocity;
-        if (_useGravity && gravity != Vector3.Zero)
-        {
-            velocity += gravity * seconds;
-            changed = true;
-        }
-        if (!_linear.IsEmpty)
-        {
-            velocity += _linear.Momentum(seconds) / _mass + _linear.Velocity(seconds);
-            _linear = default;
-            changed = true;
-        }
-        if (!_angular.IsEmpty)
-        {
-            JVector momentum = _angular.Momentum(seconds);
-            Vector3 turn = JVector.Transform(momentum, body.Data.InverseInertiaWorld);
-            angular += turn + _angular.Velocity(seconds);
-            _angular = default;
-            changed = true;
-        }
-        if (_drag > 0f)
-        {
-            velocity *= 1f / (1f + _drag * seconds);
-            changed = true;
-        }
-        if (_angularDrag > 0f)
-        {
-            angular *= 1f / (1f + _angularDrag * seconds);
-            changed = true;
-        }
-        if (!changed) return;
+        velocity += _linear.Impulse / _mass + _linear.VelocityChange;
+        JVector angularImpulse = _angular.Impulse;
+        Vector3 turn = JVector.Transform(angularImpulse, body.Data.InverseInertiaWorld);
+        angular += turn + _angular.VelocityChange;
+        velocity *= 1f / (1f + _drag * seconds);
+        angular *= 1f / (1f + _angularDrag * seconds);
+        _acceleration = _linear.Force / _mass + _linear.Acceleration;
+        _torque = _angular.Force;
+        _angularAcceleration = _angular.Acceleration;
+        _linear = default;
+        _angular = default;
         body.Velocity = velocity;
-        body.AngularVelocity = angular;
+        body.AngularVelocity = ClampedAngular(angular);
+    }
+
+    /// <summary>Adds one substep's worth of gravity, forces and accelerations, as Jitter adds its own forces.</summary>
+    internal void ApplySubstep(float seconds, Vector3 gravity)
+    {
+        var body = _body!;
+        var linear = _useGravity ? gravity + _acceleration : _acceleration;
+        if (linear != Vector3.Zero)
+        {
+            Vector3 velocity = body.Velocity;
+            body.Velocity = velocity + linear * seconds;
+        }
+        if (_torque == Vector3.Zero && _angularAcceleration == Vector3.Zero) return;
+        JVector torque = _torque;
+        Vector3 turn = JVector.Transform(torque, body.Data.InverseInertiaWorld);
+        Vector3 angular = body.AngularVelocity;
+        body.AngularVelocity = angular + (turn + _angularAcceleration) * seconds;
     }
 
     internal void ClampAngularVelocity()
@@ -396,6 +397,7 @@ public sealed class Rigidbody : Component
     internal void FinishStep()
     {
         var body = _body!;
+        _acceleration = _torque = _angularAcceleration = Vector3.Zero;
         if (_snapAfterStep)
         {
             _snapAfterStep = false;
