@@ -1,0 +1,188 @@
+using System.Numerics;
+using Somersault.Engine.Mathematics;
+using Somersault.Game.LevelFlow;
+using Somersault.Game.Tutorial;
+
+namespace Somersault.Game.Gameplay;
+
+/// <summary>
+/// What a jump was worth: the flip counter, the landing judgement with its zone test, the crash, and the end
+/// of the attempt that raises the challenge flags and hands over to the level flow or the next spawn.
+/// </summary>
+public sealed partial class PlayerBF
+{
+    private const float LandingToleranceDegrees = 40f;
+    private const float TutorialLandingToleranceDegrees = 90f;
+    private const float UpsideDown = -0.9f;
+    private const float Upright = 0.9f;
+
+    /// <summary>Counts a flip each time the head passes under the feet, once the head has come back above them.</summary>
+    internal void CheckForFlip()
+    {
+        if (fallen || freeplay || head is null || foot_rb_L is null) return;
+        var v = Vector3.Normalize(head.Position - foot_rb_L.Position);
+        if (v.Y < UpsideDown && up)
+        {
+            FindScore()?.Flipped(flips * 100 + 100);
+            up = false;
+            down = true;
+            flips++;
+        }
+        if (v.Y > Upright && down)
+        {
+            up = true;
+            down = false;
+        }
+    }
+
+    /// <summary>Judges a reported touchdown: a crash, or a good landing that looks for its multiplier zone.</summary>
+    internal void HitGround()
+    {
+        if (!canJump || !canLand) return;
+        Score.scoringPoints = false;
+        if (fallen || nailedIt) return;
+
+        var feet = FeetMidpoint();
+        if (!IsControlledLanding(feet))
+        {
+            CrashLanded();
+            return;
+        }
+
+        nailedIt = true;
+        if (freeplay) Invoke(RetryStage, 2f);
+        else if (!TestZones(feet)) Invoke(NextStage, 2.5f);
+        jumping = false;
+        Six();
+    }
+
+    /// <summary>Ends the attempt as a crash; a rig crashes at most once, and never after a good landing.</summary>
+    public void CrashLanded()
+    {
+        if (nailedIt || fallen) return;
+        Challenges.crashCount++;
+        LoseChallengesOnCrash();
+        Score.scoringPoints = false;
+        Seven();
+        fallen = true;
+        if (ActiveLevel.IsTutorialStage)
+        {
+            if (FindTutorial() is { } lesson) StartRoutine(lesson.Failed());
+            Invoke(RetryStage, 2f);
+        }
+        else
+        {
+            Invoke(NextStage, 2f);
+        }
+        freeplay = true;
+    }
+
+    /// <summary>A zone hit: zone flags and counters, then the score keeper's multiply routine, which ends the attempt.</summary>
+    internal void AddMultiplier(int multiplier)
+    {
+        if (ActiveLevel.Is(1, 7)) Challenges.gymSpecial[7] = false;
+        if (ActiveLevel.Is(5, 2) && Stages.stance == 1) Challenges.gallerySpecial[1] = true;
+        if (ActiveLevel.Is(6, 6)) landedOnObs = true;
+        if (ActiveLevel.Stage == 7) Challenges.islandSpecial[6] = false;
+        Challenges.citySpecial[7] = false;
+
+        Challenges.targetCount++;
+        if (MultiplierZones.IsYellow(multiplier)) Challenges.yellowZoneCount++;
+        if (MultiplierZones.IsRed(multiplier)) Challenges.redZoneCount++;
+
+        if (FindScore() is { } score)
+        {
+            score.ShowMultiplier(MultiplierZones.Multiplier(multiplier));
+            return;
+        }
+        // without the score keeper no multiply routine would end the attempt
+        World.Services.Log.Warning("No object \"Score\" for the zone hit; the attempt ends as a landing outside the zones.");
+        Invoke(NextStage, 2.5f);
+    }
+
+    /// <summary>
+    /// The end of the attempt. On levels 1 to 6: the end-of-attempt challenge tests, then the single-level run.
+    /// Otherwise: the full-stage counters and flags, the next spawn after 0.1 s, and the booking of the score.
+    /// </summary>
+    public void NextStage()
+    {
+        var stage = ActiveLevel.Stage;
+        var level = ActiveLevel.Level;
+        if (subLevel)
+        {
+            SpecialChallengeCatalogue.RaiseAtEnd(stage, level, Outcome());
+            World.Find("MAIN")?.GetComponent<SubLevel>()?.Landed();
+            return;
+        }
+
+        if (stage == 1 && Challenges.redZoneCount > 1) Challenges.gymSpecial[5] = true;
+        if (stage == 2 && level == 7 && flips == 3 && !freeplay) Challenges.mountSpecial[5] = true;
+        if (level == 7 && !freeplay) Challenges.flipCount += flips;
+        if (stage == 5 && Challenges.redZoneCount > 2) Challenges.gallerySpecial[5] = true;
+        if (stage == 6 && Stages.stance == 0) Challenges.shipSpecial[6] = false;
+        if (stage == 7 && flips == 4) Challenges.islandSpecial[5] = true;
+        if (stage == 8 && flips == 5) Challenges.hauntedSpecial[5] = true;
+        if (stage == 8 && Stages.stance == 0) Challenges.hauntedSpecial[6] = false;
+        if (stage == 9 && !tucked && !freeplay) Challenges.noTuckCount++;
+        if (stage == 10 && flips == 4 && !freeplay) Challenges.farmSpecial[7] = true;
+        if (stage == 11 && (Stages.stance == 0 || freeplay)) Challenges.winterSpecial[6] = false;
+
+        Invoke(StageNext, 0.1f);
+        if (freeplay && level != 7) return;
+        FindScore()?.SetTotalScore();
+    }
+
+    /// <summary>The attempt as the end-of-attempt challenge tests see it.</summary>
+    private AttemptOutcome Outcome() => new(
+        Crashed: freeplay,
+        Flips: flips,
+        Tucks: tuckCount,
+        Waited: waited,
+        StoppedTuck: stoppedTuck,
+        OnObstacle: landedOnObs,
+        Stance: Stages.stance,
+        TargetCount: Challenges.targetCount,
+        RedZoneCount: Challenges.redZoneCount);
+
+    private Vector3 FeetMidpoint() => (foot_rb_R!.Position + foot_rb_L!.Position) * 0.5f;
+
+    /// <summary>
+    /// The body axis (head to feet) must lie within the tolerance of the blend of straight down (weight 2) and
+    /// the direction of the hips' motion (weight 1).
+    /// </summary>
+    private bool IsControlledLanding(Vector3 feet)
+    {
+        var axis = Vector3.Normalize(feet - head!.Position);
+        var motion = hips_rb!.Velocity;
+        var motionDirection = motion.LengthSquared() > 1e-12f ? Vector3.Normalize(motion) : Vector3.Zero;
+        var wanted = Vector3.Normalize(2f * -MathUtil.Up + motionDirection);
+        var tolerance = ActiveLevel.IsTutorialStage ? TutorialLandingToleranceDegrees : LandingToleranceDegrees;
+        return MathUtil.Angle(axis, wanted) <= tolerance;
+    }
+
+    private void LoseChallengesOnCrash()
+    {
+        if (ActiveLevel.Is(1, 5)) Challenges.gymSpecial[4] = true;
+        if (ActiveLevel.Is(1, 7)) Challenges.gymSpecial[6] = false;
+        Challenges.gymSpecial[7] = false;
+        if (ActiveLevel.Is(5, 1)) Challenges.gallerySpecial[0] = false;
+        if (ActiveLevel.Is(5, 5) && landedOnObs) Challenges.gallerySpecial[4] = true;
+        if (ActiveLevel.Is(5, 7))
+        {
+            Challenges.gallerySpecial[6] = false;
+            Challenges.gallerySpecial[7] = false;
+        }
+        if (ActiveLevel.Is(3, 7)) Challenges.citySpecial[5] = false;
+        Challenges.citySpecial[7] = false;
+        Challenges.houseSpecial[7] = false;
+        Challenges.shipSpecial[6] = false;
+        Challenges.shipSpecial[5] = false;
+        Challenges.islandSpecial[6] = false;
+        Challenges.islandSpecial[7] = false;
+        Challenges.hauntedSpecial[6] = false;
+    }
+
+    private Score? FindScore() => World.Find("Score")?.GetComponent<Score>();
+
+    private Tutorial1? FindTutorial() => World.Find("MAIN")?.GetComponent<Tutorial1>();
+}
