@@ -1,0 +1,46 @@
+using Somersault.Engine.Physics;
+using Somersault.Engine.Scene;
+
+namespace Somersault.Game.Gameplay;
+
+/// <summary>
+/// On every body part but the feet: touching the ground or a killer prop ends the run, except for the shins,
+/// which only note the contact (a kneeling figure is judged by its feet or by the stillness check).
+/// </summary>
+public sealed class CollisionCheck : Component
+{
+    /// <summary>The rig's controller, found among the parents at start.</summary>
+    public PlayerBF? pp;
+
+    /// <summary>A shin's contact with the ground or a killer prop has been seen.</summary>
+    public bool shinCrash;
+
+    protected override void Start() => pp = GetComponentInParent<PlayerBF>();
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        var other = collision.GameObject;
+        var name = other.Name;
+        var isShin = ContactNames.IsShin(Name);
+        if (name == "Wet" || ContactNames.HasParentNamed(collision, "TheTree")) PlayerBF.landedOnObs = true;
+
+        if ((other.CompareTag(ContactNames.Killer) || other.CompareTag(ContactNames.Environment)) && !PlayerBF.fallen)
+        {
+            if (ContactNames.KillerObstacles.Contains(name)) PlayerBF.landedOnObs = true;
+            if (isShin)
+            {
+                shinCrash = true;
+                return;
+            }
+            PlayerBF.land = true;
+            pp?.CrashLanded();
+        }
+        else if (other.CompareTag(ContactNames.Untagged)
+                 && (name is "Walkway" or "Hay"
+                     || (name == "FarmRoof" && !isShin)
+                     || (Name == "head" && ContactNames.HasParentNamed(collision, "FatPen"))))
+        {
+            PlayerBF.landedOnObs = true;
+        }
+    }
+}
