@@ -114,13 +114,13 @@ public sealed class PhysicsWorld
         Raycast(origin, direction, float.PositiveInfinity, out hit);
 
     /// <summary>
-    /// Stops (or, with <paramref name="ignore"/> false, resumes) collisions between two enabled colliders. The setting
-    /// lasts while both stay enabled; a contact they had ends with an exit after the next step.
+    /// Stops (or, with <paramref name="ignore"/> false, resumes) collisions between two enabled colliders; for a collider
+    /// not enabled in the world it does nothing. The setting lasts while both stay enabled; a contact they had ends with
+    /// an exit after the next step.
     /// </summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
-        if (a.PhysicsId == 0 || b.PhysicsId == 0)
-            throw new InvalidOperationException("Both colliders must be enabled in the world to ignore each other.");
+        if (a.PhysicsId == 0 || b.PhysicsId == 0 || a == b) return;
         var pair = PairKey.Of(a.PhysicsId, b.PhysicsId);
         if (!ignore)
         {
