@@ -18,5 +18,6 @@ public static class GameContent
 
     public static TemplateLibrary CreateTemplates() => new TemplateLibrary()
         .Register(PrivacyTemplate.Resource, PrivacyTemplate.Build)
-        .RegisterNewLvlSelect();
+        .RegisterNewLvlSelect()
+        .RegisterHats();
 }
