@@ -14,7 +14,8 @@ public static class GameContent
         .Add(TitleScene.Name, TitleScene.Build)
         .Add(DemoScene.Name, DemoScene.Build)
         .Add(NewLvlSelectScene.Name, NewLvlSelectScene.Build)
-        .Add(LevelSelectScene.Name, LevelSelectScene.Build);
+        .Add(LevelSelectScene.Name, LevelSelectScene.Build)
+        .Add(CustomizationScene.Name, CustomizationScene.Build);
 
     public static TemplateLibrary CreateTemplates() => new TemplateLibrary()
         .Register(PrivacyTemplate.Resource, PrivacyTemplate.Build)
