@@ -15,7 +15,8 @@ public static class GameContent
         .Add(DemoScene.Name, DemoScene.Build)
         .Add(NewLvlSelectScene.Name, NewLvlSelectScene.Build)
         .Add(LevelSelectScene.Name, LevelSelectScene.Build)
-        .Add(CustomizationScene.Name, CustomizationScene.Build);
+        .Add(CustomizationScene.Name, CustomizationScene.Build)
+        .Add(OutfitScene.Name, OutfitScene.Build);
 
     public static TemplateLibrary CreateTemplates() => new TemplateLibrary()
         .Register(PrivacyTemplate.Resource, PrivacyTemplate.Build)
