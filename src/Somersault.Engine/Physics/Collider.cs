@@ -25,14 +25,14 @@ public abstract class Collider : Component
         set { if (_isTrigger != value) { _isTrigger = value; Invalidate(); } }
     }
 
-    /// <summary>Sliding friction, 0 or more; two touching colliders use the average of theirs. Default 0.6.</summary>
+    /// <summary>Sliding friction, 0 or more; two touching colliders use the average of theirs, read when their contact begins. Default 0.6.</summary>
     public float Friction
     {
         get => _friction;
         set => _friction = MathF.Max(0f, value);
     }
 
-    /// <summary>Bounciness from 0 (none, the default) to 1; two touching colliders use the larger of theirs.</summary>
+    /// <summary>Bounciness from 0 (none, the default) to 1; two touching colliders use the larger of theirs, read when their contact begins.</summary>
     public float Restitution
     {
         get => _restitution;

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 using JWorld = Jitter2.World;
 
 namespace Somersault.Engine.Physics;
 
 /// <summary>
 /// Turns Jitter's contact pairs and the filter's trigger overlaps into enter and exit events per pair of colliders,
-/// queued during the step and delivered after it. A pair enters once and exits once, however many steps it touches in between. A
-/// collider that leaves the simulation drops its pairs silently: neither side hears an exit.
+/// queued during the step and delivered after it. A pair enters once and exits once, however many steps it touches in
+/// between. A collider that leaves the simulation drops its pairs silently: neither side hears an exit.
 /// </summary>
 internal sealed class ContactDispatcher
 {
