@@ -41,6 +41,33 @@ public class SimulationMembershipTests
         Assert.False(scene.World.Physics.Raycast(new Vector3(3f, 5f, 3f), -Vector3.UnitY, out _));
     }
 
+    [Theory]
+    [InlineData("resize")]
+    [InlineData("move")]
+    [InlineData("rescale")]
+    public void A_prop_changed_at_run_time_collides_where_and_as_it_now_is(string change)
+    {
+        var scene = new PhysicsScene();
+        var floor = scene.Floor();
+        var ball = scene.Ball("Ball", new Vector3(4f, 1f, 0f));
+        scene.RunSeconds(1f);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 0.02f);
+
+        // each change takes the floor away from under the ball, which sits 4 m off its centre
+        switch (change)
+        {
+            case "resize": floor.Size = new Vector3(2f, 1f, 2f); break;
+            case "move": floor.Transform.Position = new Vector3(-7f, -0.5f, 0f); break;
+            default: floor.Transform.LocalScale = new Vector3(0.1f, 1f, 0.1f); break;
+        }
+        var catcher = scene.Ball("Catcher", new Vector3(0f, 1f, 0f));
+        if (change == "move") catcher.Position = new Vector3(-7f, 1f, 0f);
+        scene.RunSeconds(1f);
+
+        Assert.True(ball.Transform.Position.Y < -1f, $"the ball still rests at {ball.Transform.Position}");
+        Assert.Equal(0.5f, catcher.Transform.Position.Y, 0.02f);
+    }
+
     [Fact]
     public void A_reactivated_floor_holds_bodies_again()
     {
