@@ -111,8 +111,12 @@ public sealed partial class LevelMain : Component
             World.Services.Log.Warning($"The privacy settings screen ('{PrivacyResource}') is not available yet.");
             return;
         }
-        World.Instantiate(template, settingsMenu.Transform.Parent);
+        // a closed screen stays behind hidden; one copy at a time keeps presses from piling them up
+        if (_privacy is { IsDestroyed: false }) World.Destroy(_privacy);
+        _privacy = World.Instantiate(template, settingsMenu.Transform.Parent);
     }
+
+    private GameObject? _privacy;
 
     public void FreePlay() => World.Scenes.LoadScene(FreePlayScene);
 

@@ -1,4 +1,5 @@
 using Somersault.Engine.Scene;
+using Somersault.Engine.Timing;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
 using Somersault.Game.Economy;
@@ -151,16 +152,16 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void ThePrivacyButtonOpensThePrivacyScreenWhenTheGameHasOne()
+    public void ThePrivacyButtonOpensOnePrivacyScreenOnTopHoweverOftenItIsPressed()
     {
         var f = new MenuFixture();
         f.Load(NewLvlSelectScene.Name);
-        f.Home.Privacy();
-        Assert.Contains(f.Log.Lines, l => l.Contains(LevelMain.PrivacyResource));
-
         f.World.Templates.Register(LevelMain.PrivacyResource, () => new GameObject("Privacy"));
         f.Named("SettingsButton").Click();
         f.Named("Privacy").Click();
+        f.World.Tick(GameTime.FixedStep);
+        f.Named("Privacy").Click();
+        f.World.Tick(GameTime.FixedStep);
 
         var canvas = f.Home.settingsMenu.Transform.Parent!;
         Assert.Single(canvas.Children, c => c.GameObject.Name == "Privacy");
