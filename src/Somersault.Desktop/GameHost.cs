@@ -46,7 +46,7 @@ internal static class GameHost
         var world = new World(platform.Services, scenes, templates);
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
         HostBridge.Bind(new DesktopHostActivity(world));
-        if (!world.LoadSceneNow(options.Scene))
+        if (!GameContent.Start(world, options.Scene))
         {
             log.Error($"Scene '{options.Scene}' could not be loaded.");
             return Failure;

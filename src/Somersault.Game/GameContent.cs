@@ -1,5 +1,8 @@
+using Somersault.Engine;
 using Somersault.Engine.Scenes;
+using Somersault.Game.Ads;
 using Somersault.Game.Consent;
+using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Scenes;
 
 namespace Somersault.Game;
@@ -16,10 +19,23 @@ public static class GameContent
         .Add(NewLvlSelectScene.Name, NewLvlSelectScene.Build)
         .Add(LevelSelectScene.Name, LevelSelectScene.Build)
         .Add(CustomizationScene.Name, CustomizationScene.Build)
-        .Add(OutfitScene.Name, OutfitScene.Build);
+        .Add(OutfitScene.Name, OutfitScene.Build)
+        .Add(GymScene.Name, GymScene.Build);
+
+    /// <summary>
+    /// Loads the first scene of a run and makes what every scene relies on (the ad bridge that the back key
+    /// goes through), whichever scene the run starts in. False when there is no such scene.
+    /// </summary>
+    public static bool Start(World world, string sceneName)
+    {
+        if (!world.LoadSceneNow(sceneName)) return false;
+        ADManager.EnsureIn(world);
+        return true;
+    }
 
     public static TemplateLibrary CreateTemplates() => new TemplateLibrary()
         .Register(PrivacyTemplate.Resource, PrivacyTemplate.Build)
         .RegisterNewLvlSelect()
-        .RegisterHats();
+        .RegisterHats()
+        .RegisterRigs();
 }
