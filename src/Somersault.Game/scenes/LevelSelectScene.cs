@@ -19,6 +19,7 @@ public static class LevelSelectScene
     public const string Name = "LevelSelect";
     public const string Title = "自由模式";
     public const string HomeCaption = "主页";
+    public const string OutfitsCaption = "服装";
     public const string ChooseCaption = "选择";
     public const string BackCaption = "返回";
     public const string FreePlayCaption = "自由练习";
@@ -44,6 +45,9 @@ public static class LevelSelectScene
         Ui.Text(canvas, "Title", Title, 64, new Vector2(900, 90), position: new Vector2(0, -60), anchor: Ui.Top).Outline = Color.Black.WithAlpha(0.4f);
         Ui.Button(canvas, "Home", HomeCaption, new Vector2(180, 80), Color.FromHex("#546E7A"), new Vector2(120, -60), Ui.TopLeft,
             () => world.Scenes.LoadScene(NewLvlSelectScene.Name), 40);
+        // the outfits screen returns here, so this is where it is opened from
+        Ui.Button(canvas, "Outfits", OutfitsCaption, new Vector2(180, 80), Color.FromHex("#8E24AA"), new Vector2(-120, -60), Ui.TopRight,
+            () => world.Scenes.LoadScene(OutfitScene.Name), 40);
 
         var row = Ui.Group(canvas, "Levels", new Vector2(700, 640), new Vector2(0, 30)).GameObject;
         var tutorial = Panel(row, 0, NewLvlSelectPanels.TutorialName, TutorialHint);

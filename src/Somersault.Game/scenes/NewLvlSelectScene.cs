@@ -69,6 +69,7 @@ public static class NewLvlSelectScene
         home.soundText = soundText;
         home.shopMenu = NewLvlSelectHome.ShopPanel(canvas, home);
         main.AddComponent<BoardKeys>();
+        HatPopUpPanel.AddTo(canvas);
     }
 
     /// <summary>A round arrow button; the right one's image is named as the arrows tell themselves apart.</summary>

@@ -115,6 +115,21 @@ public class ChooserTests
     }
 
     [Fact]
+    public void TheOutfitsButtonOpensTheOutfitsScreenWhoseBackButtonReturnsHere()
+    {
+        var f = new MenuFixture();
+        f.Load(LevelSelectScene.Name);
+
+        f.Named("Outfits").Click();
+        f.Tick();
+        Assert.Equal(OutfitScene.Name, f.ActiveScene);
+
+        f.World.FindObjectOfType<Somersault.Game.Economy.Switcher>()!.Back();
+        f.Tick();
+        Assert.Equal(LevelSelectScene.Name, f.ActiveScene);
+    }
+
+    [Fact]
     public void FreePlayAsksForTheLevelsFreePlaySceneByName()
     {
         var f = new MenuFixture();
