@@ -23,4 +23,14 @@ public class EngineLoopBenchmarks
 
     [Benchmark]
     public void DemoFrame() => _world.Tick(GameTime.FixedStep);
+
+    /// <summary>A frame while the player holds the pointer down over the reset button: the UI is hit-tested every frame.</summary>
+    [Benchmark]
+    public void DemoFrameWithPointerHeld()
+    {
+        _world.Input.MovePointer(new System.Numerics.Vector2(_world.Screen.Width - 100, _world.Screen.Height - 50));
+        _world.Input.SetPointer(true);
+        _world.Tick(GameTime.FixedStep);
+        _world.Input.BeginFrame();
+    }
 }

@@ -98,9 +98,10 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -112,6 +113,10 @@ public sealed class GameObject
         CollectInChildren(list, includeInactive);
         return list;
     }
+
+    /// <summary>Adds the matching components of this object and its descendants to <paramref name="results"/>, allocating nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        CollectInChildren(results, includeInactive);
 
     /// <summary>The first matching component on this object or an ancestor.</summary>
     public T? GetComponentInParent<T>() where T : class
@@ -133,7 +138,8 @@ public sealed class GameObject
         {
             if (c is T match && !c.IsDestroyed) list.Add(match);
         }
-        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.CollectInChildren(list, includeInactive);
     }
 
     internal void OnHierarchyActiveMaybeChanged(bool wasActiveInHierarchy)

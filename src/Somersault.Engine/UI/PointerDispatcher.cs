@@ -24,8 +24,9 @@ public sealed class PointerDispatcher
     public UIElement? TopmostAt(System.Numerics.Vector2 pixel)
     {
         _canvases.Clear();
-        foreach (var root in _world.Roots) _canvases.AddRange(root.GetComponentsInChildren<Canvas>());
-        _canvases.Sort(static (a, b) => b.SortOrder.CompareTo(a.SortOrder));
+        foreach (var root in _world.SceneRoots) root.GetComponentsInChildren(_canvases);
+        foreach (var root in _world.SurvivorRoots) root.GetComponentsInChildren(_canvases);
+        SortTopmostFirst(_canvases);
         foreach (var canvas in _canvases)
         {
             var point = canvas.ScreenToCanvas(pixel, _world.Screen);
@@ -33,6 +34,23 @@ public sealed class PointerDispatcher
             if (hit is not null) return hit;
         }
         return null;
+    }
+
+    /// <summary>Highest sort order first; among equals the later canvas (drawn on top) first. Stable and allocation free.</summary>
+    private static void SortTopmostFirst(List<Canvas> canvases)
+    {
+        canvases.Reverse();
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var item = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder < item.SortOrder)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = item;
+        }
     }
 
     internal void Dispatch()
@@ -73,8 +91,10 @@ public sealed class PointerDispatcher
             var hit = TopmostIn(children[i].GameObject, canvasPoint);
             if (hit is not null) return hit;
         }
-        foreach (var c in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is UIElement { RaycastTarget: true, IsActiveAndEnabled: true } element
                 && element.ContainsCanvasPoint(canvasPoint, _world.Screen))
                 return element;
@@ -86,8 +106,10 @@ public sealed class PointerDispatcher
     {
         for (var t = target.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is T handler && c.IsActiveAndEnabled) return handler;
             }
         }
