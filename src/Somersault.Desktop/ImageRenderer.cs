@@ -6,7 +6,8 @@ namespace Somersault.Desktop;
 
 /// <summary>
 /// Draws an image as a textured triangle fan through the element's full transform, so rounded corners,
-/// rotation and radial fills come out alike: a render target's picture, a sprite, or the plain colour.
+/// rotation and radial fills come out alike: a render target's picture, a sprite (fitted in at its own
+/// aspect), or the plain colour.
 /// </summary>
 internal sealed class ImageRenderer(SpriteCache sprites, RenderTextureCache targets)
 {
@@ -17,11 +18,6 @@ internal sealed class ImageRenderer(SpriteCache sprites, RenderTextureCache targ
         var color = image.Color.ToRaylib();
         if (color.A == 0) return;
         var (min, max) = image.LocalRect;
-        var count = image.RadialFill
-            ? UiGeometry.RadialSector(min, max, image.FillAmount, _fan)
-            : UiGeometry.RoundedRect(min, max, image.CornerRadius, _fan);
-        if (count < 3) return;
-
         var textureId = Rlgl.GetTextureIdDefault();
         var bottomRowFirst = false;
         if (image.Texture is not null && targets.TryGet(image.Texture, out var picture))
@@ -32,7 +28,13 @@ internal sealed class ImageRenderer(SpriteCache sprites, RenderTextureCache targ
         else if (image.Sprite is { } name && sprites.TryGet(name, out var sprite))
         {
             textureId = sprite.Id;
+            (min, max) = UiGeometry.Fit(min, max, (float)sprite.Width / sprite.Height);
         }
+
+        var count = image.RadialFill
+            ? UiGeometry.RadialSector(min, max, image.FillAmount, _fan)
+            : UiGeometry.RoundedRect(min, max, image.CornerRadius, _fan);
+        if (count < 3) return;
 
         var size = max - min;
         // Quads, as Raylib draws its own sectors: its batch keeps a texture only across draws of that mode.

@@ -1,10 +1,14 @@
 using Raylib_cs;
+using Somersault.Desktop.Sprites;
 using Somersault.Engine.Platform;
 
 namespace Somersault.Desktop;
 
-/// <summary>Sprites by name from Assets/Sprites/{name}.png, loaded once; a missing one is logged once and stays missing.</summary>
-internal sealed class SpriteCache(ILog log) : IDisposable
+/// <summary>
+/// Sprites by name, made once: a picture {name}.png in <paramref name="directory"/> if one loads, else the
+/// icon drawn in code; a name with neither is logged once and stays missing.
+/// </summary>
+internal sealed class SpriteCache(string directory, ILog log) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> _sprites = new(StringComparer.Ordinal);
 
@@ -30,16 +34,24 @@ internal sealed class SpriteCache(ILog log) : IDisposable
 
     private Texture2D? Load(string name)
     {
-        var path = AssetPaths.FileOf("Sprites", name, ".png");
-        if (path is null || !File.Exists(path))
+        var path = AssetPaths.FileIn(directory, name, ".png");
+        if (path is not null && File.Exists(path) && LoadPicture(path) is { } picture) return picture;
+        if (ProceduralSprites.Has(name))
         {
-            log.Warning($"Sprite '{name}' has no file {path ?? "(not a file name)"}; drawing its colour instead.");
-            return null;
+            var icon = ProceduralSprites.Bake(name);
+            if (icon is null) log.Error($"Could not make a texture for the icon '{name}'; drawing its colour instead.");
+            return icon;
         }
+        log.Warning($"Sprite '{name}' has no picture {path ?? "(not a file name)"} and no drawing; drawing its colour instead.");
+        return null;
+    }
+
+    private Texture2D? LoadPicture(string path)
+    {
         var texture = Raylib.LoadTexture(path);
         if (!Raylib.IsTextureValid(texture))
         {
-            log.Error($"Sprite '{path}' could not be loaded; drawing its colour instead.");
+            log.Error($"Sprite '{path}' could not be loaded.");
             return null;
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

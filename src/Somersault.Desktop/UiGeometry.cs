@@ -13,6 +13,19 @@ internal static class UiGeometry
     /// <summary>Enough room for any fan made here.</summary>
     public const int MaxPoints = 2 + 4 * (CornerSegments + 1);
 
+    /// <summary>
+    /// The largest rectangle of <paramref name="aspect"/> (width over height) centred in the one given, so a
+    /// picture keeps its shape whatever the element's.
+    /// </summary>
+    public static (Vector2 Min, Vector2 Max) Fit(Vector2 min, Vector2 max, float aspect)
+    {
+        var size = max - min;
+        if (!(aspect > 0f && float.IsFinite(aspect) && size.X > 0f && size.Y > 0f)) return (min, max);
+        var fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
+        var centre = (min + max) / 2f;
+        return (centre - fitted / 2f, centre + fitted / 2f);
+    }
+
     /// <summary>A rectangle whose corners are rounded by <paramref name="radius"/> (capped at half the shorter side).</summary>
     public static int RoundedRect(Vector2 min, Vector2 max, float radius, Span<Vector2> fan)
     {

@@ -22,7 +22,7 @@ internal sealed class UiRenderer : IDisposable
 
     public UiRenderer(RenderTextureCache targets, ILog log)
     {
-        _sprites = new SpriteCache(log);
+        _sprites = new SpriteCache(AssetPaths.Sprites, log);
         _font = UiFont.Load(AssetPaths.Fonts, log);
         _images = new ImageRenderer(_sprites, targets);
         _labels = new LabelRenderer(_font);

@@ -86,4 +86,26 @@ public class UiGeometryTests
         Assert.Equal(0, UiGeometry.RadialSector(Vector2.Zero, size, fill, fan));
         if (fill > 0f) Assert.Equal(0, UiGeometry.RoundedRect(Vector2.Zero, size, 10f, fan));
     }
+
+    public static TheoryData<float, float, float, float, float, float, float> FitCases => new()
+    {
+        // Element size, aspect, and the fitted rectangle's corners.
+        { 200f, 100f, 1f, -50f, -50f, 50f, 50f },
+        { 100f, 200f, 1f, -50f, -50f, 50f, 50f },
+        { 100f, 100f, 2f, -50f, -25f, 50f, 25f },
+        { 100f, 100f, 1f, -50f, -50f, 50f, 50f },
+        { 100f, 100f, 0f, -50f, -50f, 50f, 50f },   // no aspect: the rectangle as it is
+    };
+
+    [Theory]
+    [MemberData(nameof(FitCases))]
+    public void FitCentresTheLargestRectangleOfTheAspect(float width, float height, float aspect,
+        float minX, float minY, float maxX, float maxY)
+    {
+        var half = new Vector2(width, height) / 2f;
+
+        var (min, max) = UiGeometry.Fit(-half, half, aspect);
+
+        Assert.Equal((new Vector2(minX, minY), new Vector2(maxX, maxY)), (min, max));
+    }
 }
