@@ -18,6 +18,7 @@ public sealed class Rigidbody : Component
     private float _drag;
     private float _angularDrag = 0.05f;
     private float _maxAngularVelocity = 7f;
+    private Vector3 _inertiaTensor;
     private RigidbodyConstraints _constraints;
     private bool _isKinematic;
     private bool _useGravity = true;
@@ -74,6 +75,21 @@ public sealed class Rigidbody : Component
     {
         get => _maxAngularVelocity;
         set => _maxAngularVelocity = MathF.Max(0f, value);
+    }
+
+    /// <summary>
+    /// The principal moments of inertia about the centre of mass along the object's own axes, kg·m². Zero, the default,
+    /// derives the inertia from the colliders and <see cref="Mass"/>; with all three moments above zero they are used
+    /// as given, whatever the mass or the colliders.
+    /// </summary>
+    public Vector3 InertiaTensor
+    {
+        get => _inertiaTensor;
+        set
+        {
+            _inertiaTensor = value;
+            if (_body is not null) ApplyMass();
+        }
     }
 
     /// <summary>The velocity of the centre of mass in world space, m/s. Setting it on a kinematic body does nothing.</summary>
@@ -461,7 +477,8 @@ public sealed class Rigidbody : Component
 
     private void ApplyMass()
     {
-        var inertia = _massProperties.InertiaFor(_mass);
+        var given = _inertiaTensor is { X: > 0f, Y: > 0f, Z: > 0f };
+        var inertia = given ? JSymmetricMatrix.CreateScale(_inertiaTensor.X, _inertiaTensor.Y, _inertiaTensor.Z) : _massProperties.InertiaFor(_mass);
         _body!.SetMassInertia(inertia, _mass, false);
     }
 
