@@ -1,0 +1,82 @@
+using System.Numerics;
+using Somersault.Engine;
+using Somersault.Engine.Mathematics;
+using Somersault.Engine.Rendering;
+using Somersault.Engine.Scene;
+using Somersault.Game.Gameplay;
+using Somersault.Game.Gameplay.Rig;
+using Somersault.Game.LevelFlow;
+using Somersault.Game.Scenes.Gym;
+
+namespace Somersault.Game.Scenes;
+
+/// <summary>
+/// The gym stage: a bright sports hall with seven set pieces in level order along it, the level controller
+/// "MAIN", the score canvas "Score", the "Timer" label, the main camera that follows the rig, and a light.
+/// </summary>
+public static class GymScene
+{
+    public const string Name = "GymNew";
+
+    // where the camera stands relative to the rig's hips: out on the open side of the hall, a little behind
+    private static readonly Vector3 CameraOffset = new(6.5f, 0.6f, -1.2f);
+
+    // the rig's chain of light bodies on feet made heavy to stand and to settle needs finer substeps than the default
+    private const int PhysicsSubsteps = 4;
+
+    public static void Build(World world)
+    {
+        world.Physics.Substeps = PhysicsSubsteps;
+        var camera = world.CreateObject("Main Camera");
+        camera.Transform.Position = new Vector3(8f, 2f, 0f);
+        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 55f;
+        lens.Background = GymLook.Ceiling;
+        camera.AddComponent<CameraFollow>();
+
+        var sun = world.CreateObject("Sun");
+        sun.Transform.Rotation = MathUtil.Euler(55f, -60f, 0f);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Ambient = new Color(0.58f, 0.58f, 0.62f);
+
+        GymHall.Build(world);
+        var spawns = new GameObject[GymSetPieces.All.Length];
+        for (var i = 0; i < spawns.Length; i++) spawns[i] = SetPiece(world, GymSetPieces.All[i]);
+
+        var main = world.CreateObject("MAIN");
+        var stages = main.AddComponent<Stages>();
+        stages.player = [world.Templates.Load(RigTemplates.BackflipPath), world.Templates.Load(RigTemplates.GainerPath)];
+        stages.spawns = spawns;
+        main.AddComponent<Challenges>();
+        var controller = main.AddComponent<Main>();
+        main.AddComponent<SubLevel>();
+        main.AddComponent<FullStage>();
+
+        LevelHud.Score(world);
+        LevelHud.Timer(world);
+        LevelHud.PressButton(world, controller);
+    }
+
+    /// <summary>The spawn point of a level: hidden until its level is played, carrying its target and camera points.</summary>
+    private static GameObject SetPiece(World world, GymSetPiece piece)
+    {
+        piece.Build(world, piece.Spot);
+        var spawn = world.CreateObject($"Spawn{piece.Level}");
+        spawn.Transform.Position = piece.Spot;
+        var surface = piece.Surface - piece.Height;
+        LandingTarget.Build(spawn, new Vector3(0f, surface, -piece.TargetNear), piece.Widths);
+
+        var follow = new GameObject("Follow", spawn);
+        follow.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        var follower = follow.AddComponent<PlayerFollow>();
+        var stand = new GameObject("CamPoint", follow);
+        stand.Transform.LocalPosition = CameraOffset;
+        var pointer = new GameObject("Pointer", spawn);
+        pointer.Transform.LocalPosition = new Vector3(0f, surface + 0.5f, -piece.TargetNear - piece.TargetDepth / 2f);
+        follower.camFollow = stand.Transform;
+        follower.pointer = pointer.Transform;
+        spawn.SetActive(false);
+        return spawn;
+    }
+}

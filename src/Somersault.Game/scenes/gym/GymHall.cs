@@ -1,0 +1,37 @@
+using System.Numerics;
+using Somersault.Engine;
+
+namespace Somersault.Game.Scenes.Gym;
+
+/// <summary>
+/// The hall: a long wooden floor along world Z, a tall back wall behind the jumps (the camera stands on the open
+/// side, +X), end walls, windows and painted court lines.
+/// </summary>
+internal static class GymHall
+{
+    public const float BackWallX = -4f;
+    public const float NearZ = 12f;
+    public const float FarZ = -80f;
+    private const float WallHeight = 9f;
+
+    public static void Build(World world)
+    {
+        var length = NearZ - FarZ;
+        var middle = (NearZ + FarZ) / 2f;
+        GymProps.Block(world, "GymFloor", new Vector3(0f, -1f, middle), new Vector3(24f, 1f, length), GymLook.Floor);
+        GymProps.Block(world, "BackWall", new Vector3(BackWallX - 0.25f, 0f, middle), new Vector3(0.5f, WallHeight, length), GymLook.Wall);
+        GymProps.Block(world, "BackWallPanel", new Vector3(BackWallX + 0.005f, 0f, middle), new Vector3(0.02f, 1.4f, length), GymLook.WallLower, solid: false);
+        GymProps.Block(world, "NearWall", new Vector3(4f, 0f, NearZ + 0.25f), new Vector3(16f, WallHeight, 0.5f), GymLook.Wall);
+        GymProps.Block(world, "FarWall", new Vector3(4f, 0f, FarZ - 0.25f), new Vector3(16f, WallHeight, 0.5f), GymLook.Wall);
+
+        for (var z = NearZ - 4f; z > FarZ + 2f; z -= 6f)
+        {
+            GymProps.Block(world, "WindowFrame", new Vector3(BackWallX + 0.01f, 5.2f, z), new Vector3(0.02f, 2.4f, 3.4f), GymLook.WindowFrame, solid: false);
+            GymProps.Block(world, "Window", new Vector3(BackWallX + 0.02f, 5.3f, z), new Vector3(0.02f, 2.2f, 3.2f), GymLook.Window, solid: false);
+        }
+        for (var x = -3f; x <= 9f; x += 6f)
+        {
+            GymProps.Block(world, "CourtLine", new Vector3(x, 0f, middle), new Vector3(0.06f, 0.003f, length - 2f), GymLook.FloorLine, solid: false);
+        }
+    }
+}

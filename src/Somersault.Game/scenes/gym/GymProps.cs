@@ -1,0 +1,106 @@
+using System.Numerics;
+using Somersault.Engine;
+using Somersault.Engine.Mathematics;
+using Somersault.Engine.Physics;
+using Somersault.Engine.Rendering;
+using Somersault.Engine.Scene;
+
+namespace Somersault.Game.Scenes.Gym;
+
+/// <summary>The gym's apparatus, built from scaled boxes and cylinders; solid props carry the ground tag.</summary>
+internal static class GymProps
+{
+    public const string Ground = "Environment";
+
+    /// <summary>A box from <paramref name="bottom"/> (the middle of its underside) with a collider unless it is decoration.</summary>
+    public static GameObject Block(World world, string name, Vector3 bottom, Vector3 size, Color color, bool solid = true)
+    {
+        var block = world.CreateObject(name);
+        block.Transform.Position = bottom + new Vector3(0f, size.Y / 2f, 0f);
+        block.Transform.LocalScale = size;
+        block.AddComponent<ShapeRenderer>().Color = color;
+        if (solid)
+        {
+            block.Tag = Ground;
+            block.AddComponent<BoxCollider>();
+        }
+        return block;
+    }
+
+    /// <summary>A gym mat lying on the floor, with a darker rim.</summary>
+    public static void Mat(World world, string name, Vector3 bottom, Vector2 size, float height = 0.05f, Color? color = null)
+    {
+        Block(world, name + "Rim", bottom, new Vector3(size.X + 0.04f, height - 0.004f, size.Y + 0.04f), GymLook.MatEdge, solid: false);
+        Block(world, name, bottom, new Vector3(size.X, height, size.Y), color ?? GymLook.Mat);
+    }
+
+    /// <summary>A stack of mats, each a little narrower than the one below, ending at <paramref name="height"/>.</summary>
+    public static void MatStack(World world, string name, Vector3 bottom, Vector2 size, float height, int layers)
+    {
+        var layer = height / layers;
+        for (var i = 0; i < layers; i++)
+        {
+            var shrink = i * 0.04f;
+            var color = i % 2 == 0 ? GymLook.Mat : GymLook.CrashMat;
+            Block(world, $"{name}{i}", bottom + new Vector3(0f, i * layer, 0f), new Vector3(size.X - shrink, layer, size.Y - shrink), color);
+        }
+    }
+
+    /// <summary>A vaulting box: wooden segments narrowing to a padded leather top at <paramref name="height"/>.</summary>
+    public static GameObject VaultingBox(World world, string topName, Vector3 bottom, Vector2 size, float height)
+    {
+        const float top = 0.12f;
+        var segments = Math.Max(1, (int)MathF.Round((height - top) / 0.22f));
+        var segment = (height - top) / segments;
+        for (var i = 0; i < segments; i++)
+        {
+            var taper = (segments - i) * 0.05f;
+            var color = i % 2 == 0 ? GymLook.Wood : GymLook.WoodDark;
+            Block(world, $"{topName}Segment{i}", bottom + new Vector3(0f, i * segment, 0f), new Vector3(size.X + taper, segment, size.Y + taper), color);
+        }
+        return Block(world, topName, bottom + new Vector3(0f, height - top, 0f), new Vector3(size.X, top, size.Y), GymLook.Leather);
+    }
+
+    /// <summary>A vault table: a padded top on a steel column and a wide foot.</summary>
+    public static GameObject VaultTable(World world, string name, Vector3 bottom, float height)
+    {
+        Block(world, name + "Foot", bottom, new Vector3(0.9f, 0.1f, 1.1f), GymLook.Steel);
+        var column = world.CreateObject(name + "Column");
+        column.Transform.Position = bottom + new Vector3(0f, height / 2f, 0f);
+        column.Transform.LocalScale = new Vector3(0.16f, (height - 0.2f) / 2f, 0.16f);
+        var look = column.AddComponent<ShapeRenderer>();
+        look.Kind = ShapeKind.Cylinder;
+        look.Color = GymLook.Steel;
+        return Block(world, name, bottom + new Vector3(0f, height - 0.2f, 0f), new Vector3(0.95f, 0.2f, 1.25f), GymLook.Leather);
+    }
+
+    /// <summary>A balance beam on two legs; its top is solid.</summary>
+    public static GameObject Beam(World world, string name, Vector3 bottom, float height, float length)
+    {
+        foreach (var end in new[] { -1f, 1f })
+        {
+            Block(world, $"{name}Leg{(end < 0 ? 0 : 1)}", bottom + new Vector3(0f, 0f, end * (length / 2f - 0.4f)), new Vector3(0.5f, height - 0.16f, 0.12f), GymLook.Steel, solid: false);
+        }
+        return Block(world, name, bottom + new Vector3(0f, height - 0.16f, 0f), new Vector3(0.3f, 0.16f, length), GymLook.Wood);
+    }
+
+    /// <summary>Wall bars against the back wall: posts and rungs, decoration only.</summary>
+    public static void WallBars(World world, string name, float wallX, float z, float width, float height)
+    {
+        var posts = (int)(width / 0.9f) + 1;
+        for (var i = 0; i < posts; i++)
+        {
+            Block(world, $"{name}Post{i}", new Vector3(wallX + 0.08f, 0f, z - width / 2f + i * width / (posts - 1)), new Vector3(0.08f, height, 0.08f), GymLook.WoodDark, solid: false);
+        }
+        for (var y = 0.25f; y < height; y += 0.25f)
+        {
+            var rung = world.CreateObject($"{name}Rung");
+            rung.Transform.Position = new Vector3(wallX + 0.1f, y, z);
+            rung.Transform.Rotation = MathUtil.Euler(90f, 0f, 0f);
+            rung.Transform.LocalScale = new Vector3(0.035f, width / 2f, 0.035f);
+            var look = rung.AddComponent<ShapeRenderer>();
+            look.Kind = ShapeKind.Cylinder;
+            look.Color = GymLook.Wood;
+        }
+    }
+}
