@@ -1,0 +1,24 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Somersault.Game.Play;
+
+/// <summary>What a scripted attempt produced: one outcome per jump and, for a full-stage run, the run's total.</summary>
+public sealed record AttemptReport(IReadOnlyList<AttemptOutcome> Jumps, RunOutcome? Run)
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    /// <summary>The first jump: the whole attempt on levels 1 to 6.</summary>
+    public AttemptOutcome First => Jumps[0];
+
+    /// <summary>One JSON line per jump, then the run's line on a full-stage run.</summary>
+    public IEnumerable<string> ToJsonLines()
+    {
+        foreach (var jump in Jumps) yield return JsonSerializer.Serialize(jump, Json);
+        if (Run is not null) yield return JsonSerializer.Serialize(Run, Json);
+    }
+}

@@ -1,0 +1,149 @@
+using Somersault.Engine;
+using Somersault.Engine.Platform;
+using Somersault.Engine.Timing;
+using Somersault.Game.Gameplay;
+using Somersault.Game.LevelFlow;
+using Somersault.Game.Menus;
+using Somersault.Game.Progress;
+
+namespace Somersault.Game.Play;
+
+/// <summary>
+/// Plays one level headless from a press script, as a player at the keyboard would: each frame is one physics
+/// step, the script's presses go through the game's press input, and the level's own scene judges the jump.
+/// Every run starts from fresh shared state and an empty store, so the same script always gives the same result.
+/// <para>
+/// A press timed at t seconds is held from the first frame that starts at or after t; the rig takes it at the
+/// physics step after that frame, as it takes any press.
+/// </para>
+/// </summary>
+public sealed class ScriptedAttempt
+{
+    private const int LastLevel = 7;
+    private readonly int _stage;
+    private readonly int _level;
+    private readonly int _stance;
+    private readonly InputScript _script;
+    private readonly List<AttemptOutcome> _jumps = [];
+    private World _world = null!;
+    private JumpTracker? _tracker;
+    private int _jumpIndex;
+    private int _nextPress;
+    private int _bookedTotal;
+    private bool _ended;
+
+    public ScriptedAttempt(int stage, int level, int stance, InputScript script)
+    {
+        if (!StageModel.Stages.ContainsKey(stage)) throw new ArgumentOutOfRangeException(nameof(stage), stage, "No such stage.");
+        if (level is < 1 or > LastLevel) throw new ArgumentOutOfRangeException(nameof(level), level, "Levels are 1 to 7.");
+        if (stance is not (0 or 1)) throw new ArgumentOutOfRangeException(nameof(stance), stance, "The stance is 0 or 1.");
+        _stage = stage;
+        _level = level;
+        _stance = stance;
+        _script = script;
+    }
+
+    /// <summary>Game seconds a jump may take from its rig's spawn before it counts as unfinished.</summary>
+    public float SecondsPerJump { get; init; } = 20f;
+
+    public static AttemptReport Play(int stage, int level, int stance, string script) =>
+        new ScriptedAttempt(stage, level, stance, InputScript.Parse(script)).Run();
+
+    public AttemptReport Run()
+    {
+        StartFresh();
+        var main = _world.Find("MAIN")!;
+        RunOutcome? run = null;
+        if (_level == LastLevel) main.GetComponent<FullStage>()!.RunEnded += () => run = EndRun();
+        else main.GetComponent<SubLevel>()!.AttemptEnded += EndAttempt;
+
+        var framesPerJump = (long)MathF.Ceiling(SecondsPerJump / GameTime.FixedStep);
+        while (!_ended)
+        {
+            Follow();
+            if (_tracker is not null && _world.Time.FrameCount - _tracker.FirstFrame > framesPerJump)
+            {
+                Finish(AttemptOutcome.Unfinished);
+                if (_level == LastLevel) run = EndRun(completed: false);
+                break;
+            }
+            Press();
+            _world.Tick(GameTime.FixedStep);
+            _tracker?.Observe();
+        }
+        return new AttemptReport(_jumps, run);
+    }
+
+    private void StartFresh()
+    {
+        RunState.ResetAll();
+        GamePlatform.Bind(new MemoryPreferences(), new MemoryLog());
+        GameState.ResetForTests();
+        LvlBtnHandler.activeStage = _stage;
+        LvlBtnHandler.activeLevel = _level;
+        Stages.stance = _stance;
+        _world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
+        if (!_world.LoadSceneNow(StageModel.GetSceneName(_stage)))
+            throw new InvalidOperationException($"The scene of stage {_stage} is not built yet.");
+    }
+
+    /// <summary>Notices a new rig: the last one's jump is over on a full-stage run, and the new one's script starts.</summary>
+    private void Follow()
+    {
+        if (_tracker is not null && !_tracker.Rig.IsDestroyed) return;
+        var rig = _world.Find("Player")?.GetComponent<PlayerBF>();
+        if (rig is null || rig == _tracker?.Rig) return;
+        if (_tracker is not null) Finish(_tracker!.Landing);
+        _tracker = new JumpTracker(rig, _world.Time.FrameCount);
+    }
+
+    private void Press()
+    {
+        if (_tracker is null) return;
+        var input = _world.Input;
+        input.BeginFrame();
+        var now = (_world.Time.FrameCount - _tracker.FirstFrame) * GameTime.FixedStep + 1e-5f;
+        var presses = _script.ForJump(_jumpIndex);
+        for (; _nextPress < presses.Count && presses[_nextPress].Seconds <= now; _nextPress++) input.SetPress(presses[_nextPress].Down);
+    }
+
+    private void EndAttempt()
+    {
+        Finish(_tracker!.Landing);
+        _ended = true;
+    }
+
+    private RunOutcome EndRun(bool completed = true)
+    {
+        if (completed) Finish(_tracker!.Landing);
+        _ended = true;
+        var flags = Challenges.SpecialFlagsOf(_stage)!;
+        return new RunOutcome(_stage, _level, _stance, _jumps.Count, Score.finalScore, [flags[5], flags[6], flags[7]], completed);
+    }
+
+    private void Finish(string landing)
+    {
+        var tracker = _tracker!;
+        var rig = tracker.Rig;
+        var clean = landing == AttemptOutcome.Clean;
+        int score;
+        bool? special = null;
+        int? spawn = null;
+        if (_level == LastLevel)
+        {
+            var total = _world.Find("Score")?.GetComponent<Score>()?.total ?? 0;
+            score = total - _bookedTotal;
+            _bookedTotal = total;
+            spawn = _jumpIndex + 1;
+        }
+        else
+        {
+            score = clean ? (int)Score.score : 0;
+            special = Challenges.SpecialFlagsOf(_stage)![_level - 1];
+        }
+        _jumps.Add(new AttemptOutcome(_stage, _level, _stance, spawn, rig.flips, rig.tuckCount, landing,
+            clean ? tracker.Zone : null, score, special, tracker.Apex, tracker.AirTime));
+        _jumpIndex++;
+        _nextPress = 0;
+    }
+}
