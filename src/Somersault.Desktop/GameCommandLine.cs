@@ -38,6 +38,7 @@ internal sealed class GameCommandLine
         HelpName = "PIXELS",
     };
     private readonly RootCommand _root;
+    private readonly StageOptions _stageOptions;
 
     public GameCommandLine(IReadOnlyList<string> sceneNames, string startScene, Func<LaunchOptions, int> launch)
     {
@@ -68,6 +69,8 @@ internal sealed class GameCommandLine
             if (result.GetValue(_windowed) && result.GetValue(_fullscreen))
                 result.AddError("Choose one of --windowed and --fullscreen.");
         });
+        _stageOptions = new StageOptions(sceneNames);
+        _stageOptions.AddTo(_root, _scene);
         _root.SetAction(parsed => launch(Read(parsed)));
     }
 
@@ -88,9 +91,11 @@ internal sealed class GameCommandLine
     private LaunchOptions Read(ParseResult parsed)
     {
         var screenshot = parsed.GetValue(_screenshot);
+        var stage = _stageOptions.Read(parsed);
         return new LaunchOptions
         {
-            Scene = parsed.GetValue(_scene)!,
+            Scene = stage?.Scene ?? parsed.GetValue(_scene)!,
+            StageStart = stage?.Start,
             DataDirectory = DataDirectory.Resolve(parsed.GetValue(_dataDirectory)),
             Frames = parsed.GetValue(_frames) ?? (screenshot is null ? null : 1),
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),

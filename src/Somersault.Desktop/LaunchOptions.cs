@@ -8,6 +8,9 @@ internal sealed record LaunchOptions
 
     public required string Scene { get; init; }
 
+    /// <summary>A stage's level to start in directly (its scene is <see cref="Scene"/>), or to play headless.</summary>
+    public StageStart? StageStart { get; init; }
+
     /// <summary>Absolute directory of the preferences and the error log.</summary>
     public required string DataDirectory { get; init; }
 
