@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using JWorld = Jitter2.World;
@@ -30,8 +31,13 @@ public sealed class HingeJoint : Component
     private RigidBody? _second;
     private BallSocket? _socket;
     private HingeAngle? _hinge;
+    private TwistServo? _servo;
     private Quaternion _restRelative = Quaternion.Identity;
     private Vector3 _axisOnFirst = Vector3.UnitX;
+    // the angle, in degrees, at which Jitter's angular constraints read zero: the middle of the limits, so that their
+    // ±180° seam lies outside the range the hinge may turn through
+    private float _jitterZero;
+    private float _servoTarget;
 
     /// <summary>The other body, or null to hinge this body to a fixed point of the world.</summary>
     public Rigidbody? ConnectedBody
@@ -134,6 +140,7 @@ public sealed class HingeJoint : Component
         _first = _second = null;
         _socket = null;
         _hinge = null;
+        _servo = null;
     }
 
     protected override void OnEnable() => World.Physics.Register(this);
@@ -157,16 +164,18 @@ public sealed class HingeJoint : Component
         var axis = Transform.TransformDirection(_axis);
         axis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitX;
 
-        _socket = jitter.CreateConstraint<BallSocket>(_first, _second);
-        _socket.Initialize(anchor);
-        _hinge = jitter.CreateConstraint<HingeAngle>(_first, _second);
-        _hinge.Initialize(axis, CurrentLimit());
-
         Quaternion firstRotation = _first.Orientation;
         Quaternion secondRotation = _second.Orientation;
         var inverseFirst = Quaternion.Inverse(firstRotation);
         _restRelative = inverseFirst * secondRotation;
         _axisOnFirst = Vector3.Transform(axis, inverseFirst);
+
+        _socket = jitter.CreateConstraint<BallSocket>(_first, _second);
+        _socket.Initialize(anchor);
+        _hinge = jitter.CreateConstraint<HingeAngle>(_first, _second);
+        // the spring is a constraint of the solver, not an impulse before it, so that it holds against the load
+        _servo = jitter.CreateConstraint<TwistServo>(_first, _second);
+        InitializeAngular(atRest: true);
         if (!_enableCollision) filter.Join(_first, _second);
         return true;
     }
@@ -177,28 +186,56 @@ public sealed class HingeJoint : Component
         if (_socket is null) return;
         if (_socket.IsValid) jitter.Remove(_socket);
         if (_hinge is { IsValid: true }) jitter.Remove(_hinge);
+        if (_servo is { IsValid: true }) jitter.Remove(_servo);
         if (!_enableCollision) filter.Separate(_first!, _second!);
         _socket = null;
         _hinge = null;
+        _servo = null;
         _first = _second = null;
     }
 
-    /// <summary>Applies one substep of the spring as equal and opposite angular impulses on the two bodies.</summary>
+    /// <summary>Sets the spring constraint up for the coming substep of <paramref name="seconds"/>: on or off, target, softness and bias.</summary>
     internal void ApplySpring(float seconds)
     {
-        if (!_useSpring || _socket is null) return;
-        var first = _first!;
-        var second = _second!;
-        var axis = WorldAxis();
-        var inverseInertia = AxialInverseInertia(first, axis) + AxialInverseInertia(second, axis);
-        if (inverseInertia < 1e-12f) return;
+        if (_servo is null) return;
+        var stiffness = _spring.Spring;
+        var damping = _spring.Damper;
+        var active = _useSpring && HingeSpring.Acts(stiffness, damping, seconds) && float.IsFinite(_spring.TargetPosition);
+        if (_servo.IsEnabled != active)
+        {
+            _servo.IsEnabled = active;
+            // an impulse from before the spring was switched off is no guess for now
+            _servo.ResetWarmStart();
+        }
+        if (!active) return;
+        _servo.Softness = HingeSpring.Softness(stiffness, damping, seconds);
+        _servo.Bias = HingeSpring.Bias(stiffness, damping, seconds, _physics!.Substeps);
+        var target = ServoTarget();
+        if (target == _servoTarget) return;
+        _servoTarget = target;
+        // Jitter drops the impulse it carries over between substeps when the target moves; a chain under load needs
+        // it, and the game moves targets every step
+        var carried = _servo.Impulse;
+        _servo.TargetAngle = JAngle.FromRadian(target);
+        _servo.Data.AccumulatedImpulse = carried;
+    }
 
-        // a target past a limit would only press the soft limit: aim at the limit instead
-        var target = _useLimits ? Math.Clamp(_spring.TargetPosition, _limits.Min, _limits.Max) : _spring.TargetPosition;
-        var error = MathUtil.DeltaAngle(AngleRadians() * MathUtil.Rad2Deg, target) * MathUtil.Deg2Rad;
-        var impulse = HingeSpring.Impulse(1f / inverseInertia, error, RelativeSpeed(axis), _spring.Spring, _spring.Damper, seconds);
-        Turn(second, axis * impulse);
-        Turn(first, axis * -impulse);
+    /// <summary>
+    /// The target in the servo's angle, which is measured from <see cref="_jitterZero"/> and does not wrap: the target
+    /// itself, unless the nearer way round from the current angle crosses ±180°; then the seam on this side, until the
+    /// hinge has crossed it. A target of 180° so holds on whichever side the hinge is.
+    /// </summary>
+    private float ServoTarget()
+    {
+        // a target past a limit would only press the limit: aim at the limit instead
+        var target = _spring.TargetPosition;
+        if (_useLimits) target = _limits.Min <= _limits.Max ? Math.Clamp(target, _limits.Min, _limits.Max) : 0.5f * (_limits.Min + _limits.Max);
+        var wanted = MathUtil.DeltaAngle(0f, target - _jitterZero);
+        var angle = (float)_servo!.Angle * MathUtil.Rad2Deg;
+        var reach = angle + MathUtil.DeltaAngle(angle, wanted);
+        if (reach > 180f) wanted = 180f;
+        else if (wanted - reach > 180f) wanted = -180f;
+        return Math.Clamp(wanted * MathUtil.Deg2Rad, -MathF.PI, MathF.PI);
     }
 
     private void Remake()
@@ -209,10 +246,33 @@ public sealed class HingeJoint : Component
 
     private void ApplyLimits()
     {
-        if (_hinge is not null) _hinge.Limit = CurrentLimit();
+        if (_hinge is not null) InitializeAngular(atRest: false);
     }
 
-    private AngularLimit CurrentLimit() => _useLimits ? AngularLimit.FromDegree(_limits.Min, _limits.Max) : AngularLimit.Full;
+    /// <summary>
+    /// (Re)starts the hinge's angular constraints with their zero at the middle of the limits: Jitter measures angles in
+    /// [−180°, 180°] from the pose at initialization, and a limit reaching the seam there would throw a hinge that turns
+    /// just past it all the way round to the other limit. The zero pose is set on the body only while they read it.
+    /// </summary>
+    private void InitializeAngular(bool atRest)
+    {
+        var full = !_useLimits || _limits.Max - _limits.Min >= 360f;
+        _jitterZero = full ? 0f : 0.5f * (_limits.Min + _limits.Max);
+        var limit = full ? AngularLimit.Full : AngularLimit.FromDegree(_limits.Min - _jitterZero, _limits.Max - _jitterZero);
+        var second = _second!;
+        var pose = second.Orientation;
+        // moving a body drops its contact cache: not when it already is in the zero pose
+        var move = !(atRest && _jitterZero == 0f);
+        Quaternion firstRotation = _first!.Orientation;
+        var axis = WorldAxis();
+        if (move) second.Orientation = firstRotation * MathUtil.AngleAxis(_jitterZero, _axisOnFirst) * _restRelative;
+        _hinge!.Initialize(axis, limit);
+        _servo!.Initialize(axis);
+        if (move) second.Orientation = pose;
+        _servo.MaximumTorque = float.PositiveInfinity;
+        _servo.IsEnabled = false;
+        _servoTarget = 0f;
+    }
 
     /// <summary>The twist of the second body relative to the first since the joint was made, about the hinge axis.</summary>
     private float AngleRadians()
@@ -234,20 +294,5 @@ public sealed class HingeJoint : Component
         Vector3 first = _first!.AngularVelocity;
         Vector3 second = _second!.AngularVelocity;
         return Vector3.Dot(second - first, axis);
-    }
-
-    private static float AxialInverseInertia(RigidBody body, Vector3 axis)
-    {
-        if (body.MotionType != MotionType.Dynamic) return 0f;
-        Vector3 turned = Jitter2.LinearMath.JVector.Transform(axis, body.Data.InverseInertiaWorld);
-        return Vector3.Dot(axis, turned);
-    }
-
-    private static void Turn(RigidBody body, Vector3 angularImpulse)
-    {
-        if (body.MotionType != MotionType.Dynamic) return;
-        Vector3 change = Jitter2.LinearMath.JVector.Transform(angularImpulse, body.Data.InverseInertiaWorld);
-        Vector3 angular = body.AngularVelocity;
-        body.AngularVelocity = angular + change;
     }
 }

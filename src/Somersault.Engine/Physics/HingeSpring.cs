@@ -1,26 +1,40 @@
 namespace Somersault.Engine.Physics;
 
 /// <summary>
-/// The hinge spring-damper, integrated implicitly (backward Euler) over each substep so that stiff springs on light
-/// bodies stay stable at 60 Hz: the torque is evaluated at the end of the substep, where the angle has already moved by
-/// the new speed.
+/// The hinge spring-damper as the softness and bias of a soft angular constraint solved with the joint, so that its
+/// accumulated impulse balances gravity, contacts and the other joints within the substep instead of being undone by
+/// them. Jitter solves such a constraint as J·v + (bias / H)·C + (softness / h)·λ = 0, with the angle error C, the
+/// substep's accumulated impulse λ, the substep h and — for the bias — the whole step H. The implicit (backward Euler)
+/// spring-damper, whose torque k·(e − h·ω') − c·ω' acts on the end-of-substep speed ω', takes that form with
+/// softness 1 / (c + h·k) and bias H·k / (c + h·k). At rest under a load τ the impulse is τ·h and the error τ / k.
 /// </summary>
 internal static class HingeSpring
 {
-    /// <summary>
-    /// The angular impulse about the axis, for an effective inertia <paramref name="inertia"/>, that takes the relative
-    /// speed ω to ω' = (I·ω + h·k·e) / (I + h·c + h²·k): the solution of I·(ω' − ω) = h·(k·(e − h·ω') − c·ω').
-    /// </summary>
-    /// <param name="inertia">The inertia of the two bodies about the axis, 1 / (a·(I₁⁻¹ + I₂⁻¹)·a).</param>
-    /// <param name="angleError">Target minus current angle, radians.</param>
-    /// <param name="relativeSpeed">The second body's angular speed about the axis relative to the first, rad/s.</param>
-    /// <param name="stiffness">k, N·m/rad.</param>
-    /// <param name="damping">c, N·m·s/rad.</param>
-    /// <param name="seconds">The substep h.</param>
-    public static float Impulse(float inertia, float angleError, float relativeSpeed, float stiffness, float damping, float seconds)
+    /// <summary>Whether (k, c) make any torque at all; with both zero the constraint would be infinitely soft.</summary>
+    /// <param name="stiffness">k, N·m/rad; negative counts as zero.</param>
+    /// <param name="damping">c, N·m·s/rad; negative counts as zero.</param>
+    /// <param name="substep">The substep h, seconds.</param>
+    public static bool Acts(float stiffness, float damping, float substep)
     {
-        var next = (inertia * relativeSpeed + seconds * stiffness * angleError)
-            / (inertia + seconds * damping + seconds * seconds * stiffness);
-        return inertia * (next - relativeSpeed);
+        var resistance = Resistance(stiffness, damping, substep);
+        return resistance > 0f && float.IsFinite(resistance);
     }
+
+    /// <summary>Jitter's softness: 1 / (c + h·k).</summary>
+    /// <param name="stiffness">k, N·m/rad; negative counts as zero.</param>
+    /// <param name="damping">c, N·m·s/rad; negative counts as zero.</param>
+    /// <param name="substep">The substep h, seconds.</param>
+    public static float Softness(float stiffness, float damping, float substep) =>
+        1f / Resistance(stiffness, damping, substep);
+
+    /// <summary>Jitter's bias: H·k / (c + h·k), for H = h × <paramref name="substeps"/>.</summary>
+    /// <param name="stiffness">k, N·m/rad; negative counts as zero.</param>
+    /// <param name="damping">c, N·m·s/rad; negative counts as zero.</param>
+    /// <param name="substep">The substep h, seconds.</param>
+    /// <param name="substeps">Substeps per step: Jitter divides the bias by the whole step, not the substep.</param>
+    public static float Bias(float stiffness, float damping, float substep, int substeps) =>
+        substeps * substep * MathF.Max(0f, stiffness) / Resistance(stiffness, damping, substep);
+
+    private static float Resistance(float stiffness, float damping, float substep) =>
+        MathF.Max(0f, damping) + substep * MathF.Max(0f, stiffness);
 }
