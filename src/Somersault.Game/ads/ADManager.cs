@@ -87,10 +87,11 @@ public sealed class ADManager : Component
     /// Asks the host for a rewarded video; it answers on one of two proxies. A request the host is not ready
     /// for, or a blocked one, runs neither action, so callers must not wait for an answer.
     /// </summary>
-    public void ShowVideo(Action? successCallBack, Action? failCallBack = null, bool blackAD = false)
+    /// <returns>True when the request went to the host.</returns>
+    public bool ShowVideo(Action? successCallBack, Action? failCallBack = null, bool blackAD = false)
     {
         Log("Video Call");
-        if (!HostReady() || !CanShowShieldAD(blackAD)) return;
+        if (!HostReady() || !CanShowShieldAD(blackAD)) return false;
         var success = successCallBack ?? _noSuccess;
         var failure = failCallBack ?? _noFailure;
         var successProxy = new NativeListenerCallback(() =>
@@ -104,6 +105,7 @@ public sealed class ADManager : Component
             failure();
         });
         HostBridge.Call(HostMethods.LoadVideo, successProxy, failureProxy);
+        return true;
     }
 
     public bool CanShowShieldAD(bool blackAD)
