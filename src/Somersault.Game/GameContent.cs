@@ -28,9 +28,17 @@ public static class GameContent
     /// </summary>
     public static bool Start(World world, string sceneName)
     {
+        RestoreSound(world);
         if (!world.LoadSceneNow(sceneName)) return false;
         ADManager.EnsureIn(world);
         return true;
+    }
+
+    /// <summary>A player who switched the sound off finds it off when the game starts again.</summary>
+    private static void RestoreSound(World world)
+    {
+        var preferences = GamePlatform.Preferences;
+        if (preferences.HasKey(Progress.PrefKeys.KeySound)) world.Services.Audio.MasterVolume = preferences.GetInt(Progress.PrefKeys.KeySound) == 0 ? 0f : 1f;
     }
 
     public static TemplateLibrary CreateTemplates() => new TemplateLibrary()

@@ -1,0 +1,42 @@
+using Somersault.Engine;
+using Somersault.Engine.Platform;
+using Somersault.Game.Ads;
+using Somersault.Game.Gameplay;
+using Somersault.Game.Progress;
+using Somersault.Game.Scenes;
+
+namespace Somersault.Game.Tests.Scenes;
+
+public class GameStartTests
+{
+    private readonly MemoryPreferences _preferences = new();
+    private readonly World _world;
+
+    public GameStartTests()
+    {
+        RunState.ResetAll();
+        GameState.ResetForTests();
+        GamePlatform.Bind(_preferences, new MemoryLog());
+        _world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
+    }
+
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(0, 0f)]
+    [InlineData(1, 1f)]
+    public void The_sound_setting_of_the_last_run_is_restored(int? stored, float expectedVolume)
+    {
+        if (stored is { } value) _preferences.SetInt(PrefKeys.KeySound, value);
+        Assert.True(GameContent.Start(_world, DemoScene.Name));
+        Assert.Equal(expectedVolume, _world.Services.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void Any_first_scene_gets_the_ad_bridge_and_an_unknown_one_is_refused()
+    {
+        Assert.False(GameContent.Start(_world, "Nowhere"));
+        Assert.True(GameContent.Start(_world, NewLvlSelectScene.Name));
+        Assert.NotNull(ADManager.Instance);
+        Assert.Same(_world, ADManager.Instance!.GameObject.World);
+    }
+}
