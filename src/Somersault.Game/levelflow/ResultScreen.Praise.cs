@@ -1,0 +1,55 @@
+using System.Collections;
+using System.Numerics;
+using Somersault.Engine.Timing;
+using Somersault.Game.Consent;
+using Somersault.Game.Menus;
+
+namespace Somersault.Game.LevelFlow;
+
+/// <summary>The last step of a winning result: the praise line, and after a first silver the beat, confetti and the offer request.</summary>
+public sealed partial class ResultScreen
+{
+    private const float BeatScale = 1.1f;
+    private static readonly Wait FirstBeat = Wait.Seconds(1f);
+    private static readonly Wait BetweenBeats = Wait.Seconds(0.25f);
+    private static readonly Wait AfterBeats = Wait.Seconds(1f);
+
+    public static readonly Vector3 PraiseAt = new(430f, 110f, 0f);
+    public static readonly Vector3 TallPraiseAt = new(520f, 110f, 0f);
+    public static readonly Vector3 TabletPraiseShift = new(-300f, -300f, 0f);
+
+    /// <summary>A first-time win: a random praise line grows in and wobbles; a first silver also beats the way on and bursts confetti.</summary>
+    public void Praise(bool firstSilver)
+    {
+        complimenting = true;
+        if (TitleMain.oniPhoneX) complimentrans.LocalPosition = TallPraiseAt;
+        else if (LvlModels.onIpad) complimentrans.LocalPosition += TabletPraiseShift;
+        else complimentrans.LocalPosition = PraiseAt;
+        complimentrans.LocalScale = Vector3.Zero;
+        complimentText.Text = compliments[World.Services.Random.Range(0, compliments.Length)];
+        if (!firstSilver) return;
+        // the rewarded-video offer is asked for here once the reward flow is in the game
+        StartRoutine(Pump());
+        BurstConfetti();
+    }
+
+    /// <summary>A double beat every 1.25 s; the result animation pulls the scale back toward 1 in between.</summary>
+    public IEnumerator Pump()
+    {
+        yield return FirstBeat;
+        while (true)
+        {
+            WayOn.Transform.LocalScale = new Vector3(BeatScale);
+            yield return BetweenBeats;
+            WayOn.Transform.LocalScale = new Vector3(BeatScale);
+            yield return AfterBeats;
+        }
+    }
+
+    private void BurstConfetti()
+    {
+        var canvas = World.Find(LevelObjects.ModalCanvas);
+        if (canvas is null || World.Templates.Load(LevelObjects.ConfettiBoomResource) is not { } template) return;
+        World.Instantiate(template, canvas.Transform.Position, canvas.Transform.Rotation, canvas.Transform);
+    }
+}
