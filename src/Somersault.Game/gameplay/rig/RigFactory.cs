@@ -37,14 +37,20 @@ public static class RigFactory
     // carries that into the rest of the body, so the hips get the inertia of a much larger trunk. The open body then
     // turns slower than the tucked one, as a real one would.
     private static readonly Vector3 HipsInertia = new(0.02f);
+    private const float ArmAngularDrag = 3f;
 
     /// <summary>The backflip rig: the regular stance.</summary>
-    public static GameObject Backflip(GameObject svoosh, GameObject thud) => Build("Backflipper", gainer: false, RigLook.BackflipTop, svoosh, thud);
+    public static GameObject Backflip(GameObject svoosh, GameObject thud) =>
+        Build("Backflipper", gainer: false, RigLook.BackflipTop, new Ankle(80f, 35f), svoosh, thud);
 
-    /// <summary>The gainer rig: the switched stance, which travels forward while it flips backward.</summary>
-    public static GameObject Gainer(GameObject svoosh, GameObject thud) => Build("Gainer", gainer: true, RigLook.GainerTop, svoosh, thud);
+    /// <summary>
+    /// The gainer rig: the switched stance, which travels forward while it flips backward. Its ankles give, so its
+    /// deep squat folds forward over the toes: leaning past 60° the take-off push goes forward, not back.
+    /// </summary>
+    public static GameObject Gainer(GameObject svoosh, GameObject thud) =>
+        Build("Gainer", gainer: true, RigLook.GainerTop, new Ankle(20f, 50f), svoosh, thud);
 
-    private static GameObject Build(string name, bool gainer, Color top, GameObject svoosh, GameObject thud)
+    private static GameObject Build(string name, bool gainer, Color top, Ankle ankle, GameObject svoosh, GameObject thud)
     {
         var root = new GameObject(name) { Tag = RootTag };
         var player = new GameObject("Player", root);
@@ -68,8 +74,8 @@ public static class RigFactory
         controller.head = chest.Transform.Find("head");
         controller.hip = Hinge(chest, hips, WaistY, 150f, -70f, 30f);
 
-        var (thighR, shinR, footR) = Leg(player, "R", LegX, hips, thud);
-        var (thighL, shinL, footL) = Leg(player, "L", -LegX, hips, thud);
+        var (thighR, shinR, footR) = Leg(player, "R", LegX, hips, ankle, thud);
+        var (thighL, shinL, footL) = Leg(player, "L", -LegX, hips, ankle, thud);
         controller.upLeg_R = thighR;
         controller.downLeg_R = shinR;
         controller.foot_R = footR;
@@ -104,7 +110,7 @@ public static class RigFactory
         return chest;
     }
 
-    private static (HingeJoint Thigh, HingeJoint Shin, HingeJoint Foot) Leg(GameObject player, string side, float x, Rigidbody hips, GameObject thud)
+    private static (HingeJoint Thigh, HingeJoint Shin, HingeJoint Foot) Leg(GameObject player, string side, float x, Rigidbody hips, Ankle ankle, GameObject thud)
     {
         var thigh = Body(player, "thigh_" + side, new Vector3(x, (KneeY + HipY) / 2f, 0f), 0.1f);
         AddCapsule(thigh.GameObject, HipY - KneeY + 0.04f, 0.06f);
@@ -124,18 +130,20 @@ public static class RigFactory
         RigLook.Detail(foot.GameObject, "sole", ShapeKind.Box, RigLook.Sole, new Vector3(0.1f, 0.015f, 0.24f), new Vector3(0f, -AnkleY / 2f + 0.0075f, 0f));
         foot.GameObject.AddComponent<Foot>().thud = thud;
 
-        return (Hinge(thigh, hips, HipY, 100f, -40f, 125f), Hinge(shin, thigh, KneeY, 100f, -145f, 2f), Hinge(foot, shin, AnkleY, 80f, -55f, 35f));
+        return (Hinge(thigh, hips, HipY, 100f, -40f, 125f), Hinge(shin, thigh, KneeY, 100f, -145f, 2f), Hinge(foot, shin, AnkleY, ankle.Spring, -55f, ankle.MaxBend));
     }
 
     private static HingeJoint Arm(GameObject player, string side, float x, Rigidbody chest)
     {
         const float length = 0.56f;
         var arm = Body(player, "upper_arm_" + side, new Vector3(x, ShoulderY - length / 2f + 0.03f, 0f), 0.06f);
+        // the lightest part: without damping a limp arm pressed on the floor by its spring never comes to rest
+        arm.AngularDrag = ArmAngularDrag;
         AddCapsule(arm.GameObject, length, 0.042f);
         RigLook.Shape(arm.GameObject, ShapeKind.Capsule, RigLook.Skin, RigLook.CapsuleSize(length, 0.042f));
         RigLook.Detail(arm.GameObject, "hand", ShapeKind.Sphere, RigLook.Skin, new Vector3(0.085f), new Vector3(0f, -length / 2f + 0.02f, 0.01f));
         RigLook.Detail(arm.GameObject, "wristband", ShapeKind.Cylinder, RigLook.Sock, RigLook.CylinderSize(0.04f, 0.047f), new Vector3(0f, -length / 2f + 0.09f, 0f));
-        return Hinge(arm, chest, ShoulderY, 40f, -70f, 180f);
+        return Hinge(arm, chest, ShoulderY, 40f, -70f, 170f);
     }
 
     private static Rigidbody Body(GameObject player, string name, Vector3 centre, float mass)
@@ -174,4 +182,7 @@ public static class RigFactory
         joint.Limits = new JointLimits(min, max);
         return joint;
     }
+
+    /// <summary>The ankle's spring strength and how far the shin may tilt forward over the foot, in degrees.</summary>
+    private readonly record struct Ankle(float Spring, float MaxBend);
 }
