@@ -19,7 +19,7 @@ public static class GymScene
     public const string Name = "GymNew";
 
     // where the camera stands relative to the rig's hips: out on the open side of the hall, a little behind
-    private static readonly Vector3 CameraOffset = new(6.5f, 0.6f, -1.2f);
+    private static readonly Vector3 CameraOffset = new(5.4f, 0.5f, -1.3f);
 
     // the rig's chain of light bodies on feet made heavy to stand and to settle needs finer substeps than the default
     private const int PhysicsSubsteps = 4;
@@ -38,7 +38,8 @@ public static class GymScene
         var sun = world.CreateObject("Sun");
         sun.Transform.Rotation = MathUtil.Euler(55f, -60f, 0f);
         var light = sun.AddComponent<DirectionalLight>();
-        light.Ambient = new Color(0.58f, 0.58f, 0.62f);
+        light.Intensity = 0.95f;
+        light.Ambient = new Color(0.42f, 0.42f, 0.47f);
 
         GymHall.Build(world);
         var spawns = new GameObject[GymSetPieces.All.Length];
@@ -64,8 +65,8 @@ public static class GymScene
         piece.Build(world, piece.Spot);
         var spawn = world.CreateObject($"Spawn{piece.Level}");
         spawn.Transform.Position = piece.Spot;
-        var surface = piece.Surface - piece.Height;
-        LandingTarget.Build(spawn, new Vector3(0f, surface, -piece.TargetNear), piece.Widths);
+        var surface = GymSetPieces.MatHeight - piece.Height;
+        LandingTarget.Build(spawn, surface, piece.Lines);
 
         var follow = new GameObject("Follow", spawn);
         follow.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
@@ -73,7 +74,7 @@ public static class GymScene
         var stand = new GameObject("CamPoint", follow);
         stand.Transform.LocalPosition = CameraOffset;
         var pointer = new GameObject("Pointer", spawn);
-        pointer.Transform.LocalPosition = new Vector3(0f, surface + 0.5f, -piece.TargetNear - piece.TargetDepth / 2f);
+        pointer.Transform.LocalPosition = new Vector3(0f, surface + 0.5f, -piece.TargetMiddle);
         follower.camFollow = stand.Transform;
         follower.pointer = pointer.Transform;
         spawn.SetActive(false);

@@ -9,7 +9,8 @@ namespace Somersault.Game.Scenes;
 /// <summary>
 /// A landing target: the six zone lines "Line0" to "Line5" laid on a surface behind a take-off spot, with the five
 /// multiplier zones between them drawn as coloured bands (blue ×1.2, yellow ×1.5, red ×2 in the middle). The lines
-/// follow each other along world Z, Line0 nearest the take-off, so a backflip meets them in order.
+/// follow each other along world Z, Line0 nearest the take-off, so a backflip meets them in order; the lines stand
+/// on the bands, the bands on the surface.
 /// </summary>
 public static class LandingTarget
 {
@@ -22,24 +23,23 @@ public static class LandingTarget
     private static readonly Color LineColor = Color.FromHex("#FFFFFF");
 
     /// <summary>
-    /// Builds the target under <paramref name="parent"/>, its near edge at local <paramref name="nearEdge"/> (on the
-    /// surface), the zones <paramref name="widths"/> metres deep going toward −Z and <paramref name="span"/> wide.
+    /// Builds the target under <paramref name="parent"/> on a surface <paramref name="surface"/> high in its space, its
+    /// lines <paramref name="lines"/> metres behind the parent along −Z (Line0 first) and <paramref name="span"/> wide.
     /// </summary>
-    public static GameObject Build(GameObject parent, Vector3 nearEdge, IReadOnlyList<float> widths, float span = 1.8f)
+    public static GameObject Build(GameObject parent, float surface, IReadOnlyList<float> lines, float span = 1.8f)
     {
-        if (widths.Count != MultiplierZones.Count) throw new ArgumentException($"A target has {MultiplierZones.Count} zones.", nameof(widths));
+        if (lines.Count != MultiplierZones.Count + 1) throw new ArgumentException($"A target has {MultiplierZones.Count + 1} lines.", nameof(lines));
         var target = new GameObject("Target", parent);
-        target.Transform.LocalPosition = nearEdge;
-        var z = 0f;
-        Line(target, 0, z, span);
-        for (var i = 0; i < widths.Count; i++)
+        target.Transform.LocalPosition = new Vector3(0f, surface, 0f);
+        for (var i = 0; i < lines.Count; i++)
         {
-            var band = new GameObject($"Zone{i}", target);
-            band.Transform.LocalPosition = new Vector3(0f, BandThickness / 2f, z - widths[i] / 2f);
-            band.AddComponent<ShapeRenderer>().Color = ZoneColor(i);
-            band.Transform.LocalScale = new Vector3(span, BandThickness, widths[i]);
-            z -= widths[i];
-            Line(target, i + 1, z, span);
+            Line(target, i, -lines[i], span);
+            if (i == 0) continue;
+            var depth = lines[i] - lines[i - 1];
+            var band = new GameObject($"Zone{i - 1}", target);
+            band.Transform.LocalPosition = new Vector3(0f, BandThickness / 2f, -(lines[i] + lines[i - 1]) / 2f);
+            band.Transform.LocalScale = new Vector3(span, BandThickness, depth);
+            band.AddComponent<ShapeRenderer>().Color = ZoneColor(i - 1);
         }
         return target;
     }

@@ -33,5 +33,20 @@ internal static class GymHall
         {
             GymProps.Block(world, "CourtLine", new Vector3(x, 0f, middle), new Vector3(0.06f, 0.003f, length - 2f), GymLook.FloorLine, solid: false);
         }
+        Dressing(world);
+    }
+
+    /// <summary>Wall bars, benches and banners along the back wall, between and behind the set pieces.</summary>
+    private static void Dressing(World world)
+    {
+        for (var i = 0; i < 7; i++)
+        {
+            var z = -10f * i;
+            GymProps.WallBars(world, $"WallBars{i + 1}", BackWallX, z - 2.6f, 2.7f, 3.2f);
+            GymProps.Block(world, $"Bench{i + 1}", new Vector3(BackWallX + 0.45f, 0.35f, z - 6.8f), new Vector3(0.3f, 0.06f, 2.6f), GymLook.Wood, solid: false);
+            GymProps.Block(world, $"BenchLegs{i + 1}", new Vector3(BackWallX + 0.45f, 0f, z - 6.8f), new Vector3(0.22f, 0.35f, 2.3f), GymLook.WoodDark, solid: false);
+            var banner = i % 3 == 0 ? GymLook.Mat : i % 3 == 1 ? GymLook.Leather : GymLook.Platform;
+            GymProps.Block(world, $"Banner{i + 1}", new Vector3(BackWallX + 0.02f, 3.9f, z - 6.8f), new Vector3(0.02f, 0.5f, 2.8f), banner, solid: false);
+        }
     }
 }

@@ -5,10 +5,10 @@ namespace Somersault.Game.Scenes.Gym;
 /// <summary>The gym's palette: a bright hall with a wooden floor, blue mats and wooden apparatus.</summary>
 internal static class GymLook
 {
-    public static readonly Color Floor = Color.FromHex("#D9A86C");
+    public static readonly Color Floor = Color.FromHex("#C98F55");
     public static readonly Color FloorLine = Color.FromHex("#F4F1DE");
-    public static readonly Color Wall = Color.FromHex("#EDE7DA");
-    public static readonly Color WallLower = Color.FromHex("#7FA7C9");
+    public static readonly Color Wall = Color.FromHex("#E8DFCF");
+    public static readonly Color WallLower = Color.FromHex("#4F7CAC");
     public static readonly Color Window = Color.FromHex("#CFE8F7");
     public static readonly Color WindowFrame = Color.FromHex("#FFFFFF");
     public static readonly Color Ceiling = Color.FromHex("#F6F1E7");

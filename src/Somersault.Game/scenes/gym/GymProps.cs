@@ -84,6 +84,24 @@ internal static class GymProps
         return Block(world, name, bottom + new Vector3(0f, height - 0.16f, 0f), new Vector3(0.3f, 0.16f, length), GymLook.Wood);
     }
 
+    /// <summary>
+    /// A platform whose top is the take-off spot: a solid block reaching a little behind the spot and
+    /// <paramref name="depth"/> in front of it, with a ladder up its front.
+    /// </summary>
+    public static GameObject Tower(World world, string name, Vector3 spot, float depth)
+    {
+        const float behind = 0.2f;
+        var bottom = new Vector3(0f, 0f, spot.Z + (depth - behind) / 2f);
+        const float pad = 0.06f;
+        var tower = Block(world, name, bottom, new Vector3(1.2f, spot.Y - pad, depth + behind), GymLook.Platform);
+        Block(world, name + "Top", bottom with { Y = spot.Y - pad }, new Vector3(1.24f, pad, depth + behind + 0.04f), GymLook.Mat);
+        for (var y = 0.3f; y < spot.Y; y += 0.3f)
+        {
+            Block(world, name + "Rung", new Vector3(0f, y, spot.Z + depth + 0.02f), new Vector3(0.7f, 0.04f, 0.04f), GymLook.Wood, solid: false);
+        }
+        return tower;
+    }
+
     /// <summary>Wall bars against the back wall: posts and rungs, decoration only.</summary>
     public static void WallBars(World world, string name, float wallX, float z, float width, float height)
     {

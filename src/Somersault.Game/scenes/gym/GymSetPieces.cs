@@ -3,50 +3,68 @@ using Somersault.Engine;
 
 namespace Somersault.Game.Scenes.Gym;
 
-/// <summary>The gym's seven set pieces in level order, spaced along the hall; backflips travel toward −Z.</summary>
+/// <summary>
+/// The gym's seven set pieces in level order, ten metres apart along the hall; backflips travel toward −Z, so each
+/// target lies behind its take-off spot. The zone lines sit where the sweeps of scripted jumps put clean landings
+/// (docs/tuning.md): the ×2 zone in the middle of them, the outer zones at their edges.
+/// </summary>
 internal static class GymSetPieces
 {
-    private const float MatHeight = 0.06f;
+    public const float MatHeight = 0.06f;
+    private const float Spacing = 10f;
 
     public static readonly GymSetPiece[] All =
     [
-        new(1, 0f, MatHeight, 0.2f, MatHeight, [0.35f, 0.35f, 0.35f, 0.35f, 0.35f], (w, s) =>
+        // 1: a floor routine from the mat
+        new(1, 0f, MatHeight, [2.20f, 2.41f, 2.63f, 2.84f, 3.06f, 3.27f], (w, s) =>
         {
-            GymProps.Mat(w, "TakeOffMat1", s with { Y = 0f }, new Vector2(1.4f, 1.4f), MatHeight);
-            LandingMat(w, 1, s, 3.5f);
+            GymProps.Mat(w, "TakeOffMat1", s with { Y = 0f }, new Vector2(1.4f, 1.2f), MatHeight);
+            LandingMat(w, 1, s);
         }),
-        new(2, -10f, 0.5f, 0.3f, MatHeight, [0.35f, 0.35f, 0.35f, 0.35f, 0.35f], (w, s) =>
+        // 2: off a stack of mats
+        new(2, -Spacing, 0.5f, [2.28f, 2.51f, 2.75f, 2.98f, 3.22f, 3.45f], (w, s) =>
         {
-            GymProps.MatStack(w, "MatStack", s with { Y = 0f, Z = s.Z + 0.35f }, new Vector2(1.3f, 1.0f), s.Y, 3);
-            LandingMat(w, 2, s, 3.5f);
+            GymProps.MatStack(w, "MatStack", s with { Y = 0f, Z = s.Z + 0.3f }, new Vector2(1.3f, 1.0f), s.Y, 3);
+            LandingMat(w, 2, s);
         }),
-        new(3, -20f, MatHeight, 0.2f, MatHeight, [0.35f, 0.35f, 0.35f, 0.35f, 0.35f], (w, s) =>
+        // 3: land on the vaulting box ("Platform") or clear it to the zones
+        new(3, -2f * Spacing, MatHeight, [2.80f, 2.92f, 3.04f, 3.16f, 3.28f, 3.40f], (w, s) =>
         {
-            GymProps.Mat(w, "TakeOffMat3", s with { Y = 0f }, new Vector2(1.4f, 1.4f), MatHeight);
-            LandingMat(w, 3, s, 3.5f);
+            GymProps.Mat(w, "TakeOffMat3", s with { Y = 0f }, new Vector2(1.4f, 1.2f), MatHeight);
+            LandingMat(w, 3, s);
+            GymProps.VaultingBox(w, "Platform", new Vector3(0f, 0f, s.Z - 2.1f), new Vector2(1.1f, 0.8f), 0.45f);
         }),
-        new(4, -30f, 1.3f, 0.4f, MatHeight, [0.35f, 0.35f, 0.35f, 0.35f, 0.35f], (w, s) =>
+        // 4: off the vault table, time enough to wait a second before the tuck
+        new(4, -3f * Spacing, 1.3f, [2.51f, 2.75f, 2.99f, 3.24f, 3.48f, 3.72f], (w, s) =>
         {
-            GymProps.VaultTable(w, "Vault", s with { Y = 0f, Z = s.Z + 0.4f }, s.Y);
-            LandingMat(w, 4, s, 3.5f);
+            GymProps.VaultTable(w, "Vault", s with { Y = 0f, Z = s.Z + 0.35f }, s.Y);
+            LandingMat(w, 4, s);
         }),
-        new(5, -40f, 1.2f, 0.4f, MatHeight, [0.35f, 0.35f, 0.35f, 0.35f, 0.35f], (w, s) =>
+        // 5: off the balance beam
+        new(5, -4f * Spacing, 1.2f, [2.51f, 2.74f, 2.97f, 3.21f, 3.44f, 3.67f], (w, s) =>
         {
             GymProps.Beam(w, "Beam", s with { Y = 0f, Z = s.Z + 1.9f }, s.Y, 4.2f);
-            LandingMat(w, 5, s, 3.5f);
+            LandingMat(w, 5, s);
         }),
-        new(6, -50f, 2.4f, 0.4f, MatHeight, [0.35f, 0.35f, 0.35f, 0.35f, 0.35f], (w, s) =>
+        // 6: off the platform on the wall bars, high enough for two flips
+        new(6, -5f * Spacing, 2.4f, [2.73f, 2.98f, 3.23f, 3.47f, 3.72f, 3.97f], (w, s) =>
         {
-            GymProps.Block(w, "Tower6", s with { Y = 0f, Z = s.Z + 0.5f }, new Vector3(1.2f, s.Y, 1.3f), GymLook.Platform);
-            LandingMat(w, 6, s, 3.5f);
+            GymProps.Tower(w, "Tower6", s, 1.2f);
+            LandingMat(w, 6, s);
         }),
-        new(7, -60f, 3.6f, 0.4f, MatHeight, [0.35f, 0.35f, 0.35f, 0.35f, 0.35f], (w, s) =>
+        // 7: the top of the climbing tower, the highest spot: three flips
+        new(7, -6f * Spacing, 3.6f, [3.03f, 3.26f, 3.49f, 3.73f, 3.96f, 4.19f], (w, s) =>
         {
-            GymProps.Block(w, "Tower7", s with { Y = 0f, Z = s.Z + 0.5f }, new Vector3(1.2f, s.Y, 1.3f), GymLook.Platform);
-            LandingMat(w, 7, s, 3.5f);
+            GymProps.Tower(w, "Tower7", s, 1.2f);
+            LandingMat(w, 7, s);
         }),
     ];
 
-    private static void LandingMat(World world, int level, Vector3 spot, float depth) =>
-        GymProps.Mat(world, $"LandingMat{level}", new Vector3(0f, 0f, spot.Z - 0.15f - depth / 2f), new Vector2(2.2f, depth), MatHeight, GymLook.CrashMat);
+    // a crash mat under the whole landing area, from just behind the take-off to past the far line
+    private static void LandingMat(World world, int level, Vector3 spot)
+    {
+        const float near = 0.9f;
+        const float far = 4.9f;
+        GymProps.Mat(world, $"LandingMat{level}", new Vector3(0f, 0f, spot.Z - (near + far) / 2f), new Vector2(2.4f, far - near), MatHeight, GymLook.CrashMat);
+    }
 }
