@@ -29,10 +29,16 @@ internal sealed class JumpTracker(PlayerBF rig, long firstFrame)
 
     public bool Judged => Landing != AttemptOutcome.Unfinished;
 
+    /// <summary>Where the feet were when the jump was judged, along the rig's facing from its spawn.</summary>
+    public double? Travel { get; private set; }
+
     public void Observe()
     {
-        if (!Judged && Rig.nailedIt) Landing = AttemptOutcome.Clean;
-        else if (!Judged && PlayerBF.fallen) Landing = AttemptOutcome.Crash;
+        if (!Judged && (Rig.nailedIt || PlayerBF.fallen))
+        {
+            Landing = Rig.nailedIt ? AttemptOutcome.Clean : AttemptOutcome.Crash;
+            Travel = Math.Round(Vector3.Dot(Feet() - Rig.Transform.Position, Rig.Transform.Forward), 3);
+        }
         var hips = Rig.hips_rb!.Position.Y;
         if (!Rig.squatting && !Rig.jumping && !Judged) _standingY = hips;
         if (Rig.jumping && !Judged)
@@ -50,10 +56,12 @@ internal sealed class JumpTracker(PlayerBF rig, long firstFrame)
 
     public double AirTime => Math.Round(_airSteps * GameTime.FixedStep, 3);
 
+    private Vector3 Feet() => (Rig.foot_rb_L!.Position + Rig.foot_rb_R!.Position) * 0.5f;
+
     private int ZoneHit()
     {
         if (Challenges.redZoneCount > _reds) return 2;
-        var feet = (Rig.foot_rb_L!.Position + Rig.foot_rb_R!.Position) * 0.5f;
+        var feet = Feet();
         var first = Rig.lines[0]!.Position;
         var last = Rig.lines[5]!.Position;
         var nearFirst = Vector3.Distance(feet, first) < Vector3.Distance(feet, last);

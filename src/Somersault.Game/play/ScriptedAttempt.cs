@@ -46,6 +46,12 @@ public sealed class ScriptedAttempt
     /// <summary>Game seconds a jump may take from its rig's spawn before it counts as unfinished.</summary>
     public float SecondsPerJump { get; init; } = 20f;
 
+    /// <summary>
+    /// On a full-stage run, the spawn point (1 for the first) to start from, stepping back from the first through the
+    /// spawner's own previous-spawn move; the run then ends after the last spawn point as usual. For tuning one set piece.
+    /// </summary>
+    public int FirstSpawn { get; init; } = 1;
+
     public static AttemptReport Play(int stage, int level, int stance, string script) =>
         new ScriptedAttempt(stage, level, stance, InputScript.Parse(script)).Run();
 
@@ -53,6 +59,7 @@ public sealed class ScriptedAttempt
     {
         StartFresh();
         var main = _world.Find("MAIN")!;
+        if (_level == LastLevel && FirstSpawn > 1) StepBackTo(main.GetComponent<Stages>()!);
         RunOutcome? run = null;
         if (_level == LastLevel) main.GetComponent<FullStage>()!.RunEnded += () => run = EndRun();
         else main.GetComponent<SubLevel>()!.AttemptEnded += EndAttempt;
@@ -85,6 +92,15 @@ public sealed class ScriptedAttempt
         _world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
         if (!_world.LoadSceneNow(StageModel.GetSceneName(_stage)))
             throw new InvalidOperationException($"The scene of stage {_stage} is not built yet.");
+    }
+
+    private void StepBackTo(Stages stages)
+    {
+        _world.Tick(GameTime.FixedStep);
+        var count = stages.spawns.Length;
+        for (var i = 0; i < (count - (FirstSpawn - 1)) % count; i++) stages.PreviousStage();
+        _world.Tick(GameTime.FixedStep);
+        _jumpIndex = FirstSpawn - 1;
     }
 
     /// <summary>Notices a new rig: the last one's jump is over on a full-stage run, and the new one's script starts.</summary>
@@ -142,7 +158,7 @@ public sealed class ScriptedAttempt
             special = Challenges.SpecialFlagsOf(_stage)![_level - 1];
         }
         _jumps.Add(new AttemptOutcome(_stage, _level, _stance, spawn, rig.flips, rig.tuckCount, landing,
-            clean ? tracker.Zone : null, score, special, tracker.Apex, tracker.AirTime));
+            clean ? tracker.Zone : null, score, special, tracker.Apex, tracker.AirTime, tracker.Travel));
         _jumpIndex++;
         _nextPress = 0;
     }

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Somersault.Game.Play;
+
+// Sweeps a grid of scripted jumps over one gym set piece and prints a markdown section for docs/tuning.md.
+// Usage: dotnet run -c Release --project tools/sweep -- <spawn 1-7> <stance 0|1>
+if (args.Length != 2 || !int.TryParse(args[0], out var spawn) || spawn is < 1 or > 7 || !int.TryParse(args[1], out var stance) || stance is not (0 or 1))
+{
+    Console.Error.WriteLine("Usage: Somersault.Sweep <spawn 1-7> <stance 0|1>");
+    return 2;
+}
+
+const float step = 0.02f;
+float[] holds = [0.2f, 0.4f, 0.7f, 1.0f];
+float[] delays = [0.25f, 0.4f, 0.55f];
+var lengths = Enumerable.Range(0, 81).Select(i => i * step).ToArray();
+// spawn 7 belongs only to the full-stage run; the others are their own levels
+var sweep = spawn == 7 ? new Sweep(1, 7, stance, firstSpawn: 7) : new Sweep(1, spawn, stance);
+var results = sweep.Run(holds, delays, lengths);
+var windows = Sweep.Windows(results, step);
+var clean = results.Where(r => r.Outcome.IsClean).ToList();
+var reference = sweep.Play(0.4f, 0.4f, 0f);
+
+string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+Console.WriteLine($"### Spawn {spawn}, stance {stance}");
+Console.WriteLine();
+Console.WriteLine($"- reference jump (squat held 0.4 s, no tuck): hips apex {F(reference.Apex)} m above standing, {F(reference.AirTime)} s in the air");
+Console.WriteLine($"- {results.Count} jumps, {clean.Count} clean; flips of clean landings: {string.Join(", ", clean.GroupBy(r => r.Outcome.Flips).OrderBy(g => g.Key).Select(g => $"{g.Key} flips ×{g.Count()}"))}");
+foreach (var flips in windows.GroupBy(w => w.Flips).OrderBy(g => g.Key))
+{
+    var ms = flips.Select(w => w.Milliseconds).OrderBy(m => m).ToList();
+    Console.WriteLine($"- {flips.Key} flips: {ms.Count} release windows, {ms[0]}–{ms[^1]} ms wide (median {ms[ms.Count / 2]} ms)");
+}
+if (clean.Count > 0)
+{
+    var travel = clean.Select(r => r.Outcome.Travel ?? 0).OrderBy(t => t).ToList();
+    double Q(double q) => travel[(int)Math.Clamp(Math.Round(q * (travel.Count - 1)), 0, travel.Count - 1)];
+    Console.WriteLine($"- clean landings, metres along the rig's facing: min {F(travel[0])}, 5% {F(Q(0.05))}, 25% {F(Q(0.25))}, median {F(Q(0.5))}, 75% {F(Q(0.75))}, 95% {F(Q(0.95))}, max {F(travel[^1])}");
+    foreach (var byFlips in clean.GroupBy(r => r.Outcome.Flips).OrderBy(g => g.Key))
+    {
+        var t = byFlips.Select(r => r.Outcome.Travel ?? 0).OrderBy(v => v).ToList();
+        Console.WriteLine($"  - {byFlips.Key} flips: {F(t[0])} to {F(t[^1])}, median {F(t[t.Count / 2])}");
+    }
+    Console.WriteLine($"- zone lines spread evenly over the middle 90% of clean landings: {string.Join(", ", Enumerable.Range(0, 6).Select(i => F(Q(0.95 - i * 0.18))))}");
+    var zones = clean.GroupBy(r => r.Outcome.Zone).OrderBy(g => g.Key ?? 9).Select(g => $"{(g.Key is { } z ? $"zone {z}" : "no zone")} ×{g.Count()}");
+    Console.WriteLine($"- zones hit by clean landings: {string.Join(", ", zones)}");
+}
+Console.WriteLine();
+Console.WriteLine("| hold s | tuck after release s | windows (tuck length, ms, flips) |");
+Console.WriteLine("|---|---|---|");
+foreach (var row in windows.GroupBy(w => (w.Hold, w.TuckDelay)))
+    Console.WriteLine($"| {F(row.Key.Hold)} | {F(row.Key.TuckDelay)} | {string.Join("; ", row.Select(w => $"{w.From * 1000:0}–{w.To * 1000:0} ({w.Milliseconds} ms, {w.Flips}f)"))} |");
+Console.WriteLine();
+return 0;
