@@ -70,7 +70,7 @@ internal sealed class GameCommandLine
                 result.AddError("Choose one of --windowed and --fullscreen.");
         });
         _stageOptions = new StageOptions(sceneNames);
-        _stageOptions.AddTo(_root, _scene);
+        _stageOptions.AddTo(_root, _scene, _frames);
         _root.SetAction(parsed => launch(Read(parsed)));
     }
 

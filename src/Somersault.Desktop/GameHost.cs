@@ -6,6 +6,7 @@ using Somersault.Engine.Platform;
 using Somersault.Engine.Scenes;
 using Somersault.Game;
 using Somersault.Game.Ads;
+using Somersault.Game.Play;
 
 namespace Somersault.Desktop;
 
@@ -56,6 +57,7 @@ internal static class GameHost
         using var sceneRenderer = new SceneRenderer(targets, log);
         using var uiRenderer = new UiRenderer(targets, log);
         var clock = new FrameClock(options.IsAutomated);
+        var presses = options.IsAutomated && options.StageStart?.Inputs is { } script ? new PressPlayback(script) : null;
         var wasActive = true;
         var frame = 0;
         // Ctrl+C or a polite kill ends the run like the close button, so preferences are saved.
@@ -74,6 +76,7 @@ internal static class GameHost
             if (window.RenderWidth > 0 && window.RenderHeight > 0) world.Screen.Resize(window.RenderWidth, window.RenderHeight);
             if (clock.Next(active, Raylib.GetFrameTime()) is { } seconds)
             {
+                presses?.Apply(world);
                 world.Tick(seconds);
                 world.Input.BeginFrame();
             }

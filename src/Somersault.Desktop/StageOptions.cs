@@ -20,15 +20,17 @@ internal sealed class StageOptions
     private readonly Option<bool> _headless = new("--headless") { Description = "Play the level without a window from --inputs and print each jump as a JSON line." };
     private readonly Option<string?> _inputs = new("--inputs")
     {
-        Description = "Presses of a headless run in seconds on the physics clock, e.g. \"1.0:down,1.5:up,1.9:down,2.2:up\"; on level 7 one ';'-separated part per jump, timed from its spawn.",
+        Description = "Presses of a headless run in seconds on the physics clock, e.g. \"1.0:down,1.5:up,1.9:down,2.2:up\"; on level 7 one ';'-separated part per jump, timed from its spawn. With --frames the window plays the first part.",
         HelpName = "SCRIPT",
     };
     private readonly IReadOnlyList<string> _sceneNames;
+    private Option<int?> _frames = null!;
 
     public StageOptions(IReadOnlyList<string> sceneNames) => _sceneNames = sceneNames;
 
-    public void AddTo(RootCommand root, Option<string> scene)
+    public void AddTo(RootCommand root, Option<string> scene, Option<int?> frames)
     {
+        _frames = frames;
         root.Add(_stage);
         root.Add(_level);
         root.Add(_stance);
@@ -47,7 +49,7 @@ internal sealed class StageOptions
         if (parsed.GetValue(_stage) is not { } stage) return null;
         var script = parsed.GetValue(_inputs);
         var start = new StageStart(stage, parsed.GetValue(_level) ?? 1, parsed.GetValue(_stance) ?? 0,
-            script is null ? null : InputScript.Parse(script));
+            script is null ? null : InputScript.Parse(script), parsed.GetValue(_headless));
         return (start, SceneOf(stage));
     }
 
@@ -68,7 +70,7 @@ internal sealed class StageOptions
                 result.AddError($"Stage {stage}'s scene '{SceneOf(stage.Value)}' is not in the game yet.");
         }
         if (headless && !hasInputs) result.AddError("--headless needs --inputs, the presses to play.");
-        if (hasInputs && !headless) result.AddError("--inputs is for a --headless run.");
+        if (hasInputs && !headless && result.GetValue(_frames) is null) result.AddError("--inputs is for a --headless run, or a --frames run in the window.");
     }
 
     private static void CheckScript(OptionResult result)

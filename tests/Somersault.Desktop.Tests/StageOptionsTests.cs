@@ -49,7 +49,7 @@ public class StageOptionsTests
         { ["--stage", "1", "--scene", "Title"], "Choose one of --scene and --stage." },
         { ["--stage", "1", "--headless"], "--headless needs --inputs" },
         { ["--headless", "--inputs", "1:down"], "--headless needs --stage" },
-        { ["--stage", "1", "--inputs", "1:down"], "--inputs is for a --headless run." },
+        { ["--stage", "1", "--inputs", "1:down"], "--inputs is for a --headless run, or a --frames run in the window." },
         { ["--stage", "1", "--headless", "--inputs", "1.0:down,0.5:up"], "times must not go back" },
         { ["--stage", "1", "--headless", "--inputs", "1.0:jump"], "neither down nor up" },
         { ["--stage", "1", "--headless", "--inputs", "1.0:up"], "must alternate, starting with down" },
