@@ -45,5 +45,6 @@ public static class GameContent
         .Register(PrivacyTemplate.Resource, PrivacyTemplate.Build)
         .RegisterNewLvlSelect()
         .RegisterHats()
+        .RegisterLevelFlow()
         .RegisterRigs();
 }
