@@ -10,8 +10,7 @@ namespace Somersault.Game.Gameplay;
 /// <summary>
 /// Places the player's rig in a level scene: one spawn point per level, in level order, each shown only while
 /// its level is played. Levels 1 to 6 jump from their own spawn point; the last level runs through them all.
-/// It also owns the stance: which of the two rig templates spawns. Showing the stance-switch button after a
-/// respawn belongs to the level scene controller's buttons, which come with the level flow.
+/// It also owns the stance: which of the two rig templates spawns.
 /// </summary>
 public sealed partial class Stages : Component
 {
@@ -79,6 +78,7 @@ public sealed partial class Stages : Component
         if (Tutorial1.trying) return;
         DestroyRig();
         SpawnAt(activeSpawn);
+        EnableVariations();
     }
 
     /// <summary>Switches between the two rig templates until the jump starts.</summary>
@@ -101,6 +101,7 @@ public sealed partial class Stages : Component
         DestroyRig();
         spawns[activeSpawn].SetActive(true);
         SpawnAt(activeSpawn);
+        EnableVariations();
     }
 
     private void SpawnAt(int i)
@@ -121,6 +122,9 @@ public sealed partial class Stages : Component
     {
         foreach (var rig in World.FindAllWithTag(RigTag)) World.Destroy(rig);
     }
+
+    // the level controller shows its stance-switch button again after a respawn
+    private void EnableVariations() => GetComponent<Main>()?.EnableVariations();
 
     private GameObject? MainCamera() => World.Find(CameraName);
 }

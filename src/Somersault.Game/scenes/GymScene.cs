@@ -57,6 +57,7 @@ public static class GymScene
         LevelHud.Score(world);
         LevelHud.Timer(world);
         LevelHud.PressButton(world, controller);
+        LevelFlowUi.Build(world, main);
     }
 
     /// <summary>The spawn point of a level: hidden until its level is played, carrying its target and camera points.</summary>
