@@ -35,7 +35,7 @@ public static partial class LevelFlowUi
             var row = Ui.Group(group, "Row" + i, new Vector2(DotSize, DotSize), new Vector2(RowSpacing * (i + 1), 0)).GameObject;
             var dot = Ui.Panel(row, "Dot", new Vector2(DotSize, DotSize), NewLvlSelectPanels.MedalColor(Math.Min(i, 3)), takesPointer: false);
             dot.Sprite = i < 3 ? SpriteNames.Dot : SpriteNames.Star;
-            var label = Outlined(row, "Label", "", i < 3 ? 26 : 24, LabelSize, RestLabelOffset, TextAlignment.Left);
+            var label = Outlined(row, "Label", "", i < 3 ? 30 : 28, LabelSize, RestLabelOffset, TextAlignment.Left);
             label.Pivot = LeftPivot;
             rows[i] = row;
             screen.dots[i] = dot.GameObject;
@@ -43,7 +43,7 @@ public static partial class LevelFlowUi
         }
         rows[4].SetActive(false);
         rows[5].SetActive(false);
-        var best = Outlined(group, "Best", "", 28, LabelSize, new Vector2(RowSpacing - DotSize / 2f, 56), TextAlignment.Left, Color.FromHex("#FFE066"));
+        var best = Outlined(group, "Best", "", 32, LabelSize, new Vector2(RowSpacing - DotSize / 2f, 56), TextAlignment.Left, Color.FromHex("#FFE066"));
         best.Pivot = LeftPivot;
         screen.bestText = best;
     }

@@ -1,6 +1,5 @@
 using Somersault.Engine;
 using Somersault.Engine.Platform;
-using Somersault.Engine.Scenes;
 using Somersault.Engine.Timing;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
@@ -33,7 +32,7 @@ public sealed class GymJumpTests
         preferences.SetInt(PrefKeys.KeyStateMigratedV1, 1);
         LvlBtnHandler.activeStage = 1;
         LvlBtnHandler.activeLevel = 1;
-        var world = new World(new Services { Preferences = preferences, Log = log }, Scenes(), GameContent.CreateTemplates());
+        var world = new World(new Services { Preferences = preferences, Log = log }, GameContent.CreateScenes(), GameContent.CreateTemplates());
         Assert.True(world.LoadSceneNow(GymScene.Name));
         var presses = InputScript.Parse(CleanFlip).ForJump(0);
         var ended = false;
@@ -59,13 +58,4 @@ public sealed class GymJumpTests
         Assert.Equal(paid.ToString(), world.Find(LevelObjects.Coins)!.GetComponent<Label>()!.Text);
         Assert.Empty(log.Errors);
     }
-
-    // The gym scene gets the level flow's part here until it builds it itself.
-    private static SceneCatalogue Scenes() => new SceneCatalogue()
-        .Add(GymScene.Name, world =>
-        {
-            GymScene.Build(world);
-            if (world.Find(LevelFlowUi.CanvasName) is null) LevelFlowUi.Build(world, world.Find(LevelObjects.Main)!);
-        })
-        .Add(LevelObjects.LevelSelectScene, _ => { });
 }

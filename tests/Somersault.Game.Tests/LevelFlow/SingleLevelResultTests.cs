@@ -41,6 +41,22 @@ public sealed class SingleLevelResultTests
     }
 
     [Fact]
+    public void A_second_end_of_the_same_attempt_is_not_judged_again()
+    {
+        var f = new LevelFlowFixture(Stage, Level).Start();
+        var ended = 0;
+        f.Level.AttemptEnded += () => ended++;
+
+        f.Land(315f);
+        f.Land(315f);
+        f.PlayResult();
+        f.Level.CompletedDoubleCoinsVideo();
+
+        Assert.Equal(2, ended);
+        Assert.Equal(60, StoredCoins(f));
+    }
+
+    [Fact]
     public void The_awards_come_0_4_s_apart_after_the_board_and_the_new_best()
     {
         var f = new LevelFlowFixture(Stage, Level).Start();
