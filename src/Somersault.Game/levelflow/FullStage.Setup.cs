@@ -13,6 +13,9 @@ public sealed partial class FullStage
     private const int FirstStageChallengeDot = 3;
     private static readonly Vector3 ButtonsDestination = new(0f, -240f, 0f);
 
+    // six rows: the best score sits a little closer over the first
+    private const float BestAboveBoard = 0.145f;
+
     protected override void Start()
     {
         if (!IsFullStageLevel()) return;
@@ -26,6 +29,7 @@ public sealed partial class FullStage
     public void SetUp()
     {
         screen.LayOut(fullStageRun: true, ButtonsDestination);
+        screen.bestUp = BestAboveBoard;
         StageRunChallenges.StartRun();
         activeLvl = LvlBtnHandler.activeLevel;
         stage = LvlBtnHandler.activeStage;

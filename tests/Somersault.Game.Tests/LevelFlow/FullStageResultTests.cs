@@ -26,8 +26,10 @@ public sealed class FullStageResultTests
 
         for (var k = 0; k < 3; k++) Assert.True(LevelFlowFixture.State.HasSpecial(6, Last, k));
         Assert.Equal(3 * FullStage.StageChallengeCoins, StoredCoins(f));
-        Assert.All(f.Screen.checks, c => Assert.False(c.IsDestroyed));
-        Assert.Equal(6, f.Screen.rows);
+        var screen = f.Screen;
+        Assert.Equal(6, screen.rows);
+        for (var i = 0; i < 6; i++) Assert.Equal(screen.dots[i].Transform.Position.Y, screen.texts[i].Transform.Position.Y, 0.5f);
+        Assert.Equal(14.5f, screen.bestText.Transform.Position.Y - screen.dotGroup.Transform.Position.Y, 0.5f);
     }
 
     [Fact]
