@@ -1,0 +1,40 @@
+using Somersault.Engine.Scene;
+
+namespace Somersault.Game.Tutorial;
+
+/// <summary>
+/// The jump button's one press, from the pointer on the button and from Space, Enter or a gamepad's A: the
+/// lesson hears a press when the first of them goes down and a release when the last comes up. It listens
+/// only while the button is shown, so a hidden button ignores the keys too.
+/// </summary>
+public sealed class JumpPress : Component
+{
+    public Tutorial1 lesson = null!;
+
+    private bool _pointer;
+    private bool _key;
+
+    private bool Held => _pointer || _key;
+
+    public void PointerDown() => Hold(ref _pointer, true);
+
+    public void PointerUp() => Hold(ref _pointer, false);
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (input.PressDown) Hold(ref _key, true);
+        if (input.PressUp) Hold(ref _key, false);
+    }
+
+    // a press that began before the button was shown is not one of its presses
+    protected override void OnDisable() => _pointer = _key = false;
+
+    private void Hold(ref bool source, bool held)
+    {
+        var was = Held;
+        source = held;
+        if (!was && Held) lesson.JumpButtonDown();
+        else if (was && !Held) lesson.JumpButtonUp();
+    }
+}
