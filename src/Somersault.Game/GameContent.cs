@@ -20,7 +20,8 @@ public static class GameContent
         .Add(LevelSelectScene.Name, LevelSelectScene.Build)
         .Add(CustomizationScene.Name, CustomizationScene.Build)
         .Add(OutfitScene.Name, OutfitScene.Build)
-        .Add(GymScene.Name, GymScene.Build);
+        .Add(GymScene.Name, GymScene.Build)
+        .Add(TutorialScene.Name, TutorialScene.Build);
 
     /// <summary>
     /// Loads the first scene of a run and makes what every scene relies on (the ad bridge that the back key
