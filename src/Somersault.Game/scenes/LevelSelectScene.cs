@@ -51,6 +51,7 @@ public static class LevelSelectScene
 
         var row = Ui.Group(canvas, "Levels", new Vector2(700, 640), new Vector2(0, 30)).GameObject;
         var tutorial = Panel(row, 0, NewLvlSelectPanels.TutorialName, TutorialHint);
+        Tutorial.HandHint.Build(tutorial, new Vector2(-520f, 0f));
         var gym = Panel(row, 1, StageModel.GetStageName(1), "");
         var mountains = Panel(row, 2, StageModel.GetStageName(2), MountainHint);
         GymStars(gym);
