@@ -4,6 +4,7 @@ using Somersault.Game.Ads;
 using Somersault.Game.Consent;
 using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Scenes;
+using Somersault.Game.Scenes.Rewards;
 
 namespace Somersault.Game;
 
@@ -47,5 +48,6 @@ public static class GameContent
         .RegisterNewLvlSelect()
         .RegisterHats()
         .RegisterLevelFlow()
-        .RegisterRigs();
+        .RegisterRigs()
+        .RegisterRewards();
 }

@@ -1,0 +1,13 @@
+using Somersault.Engine.Scenes;
+using Somersault.Game.Economy;
+
+namespace Somersault.Game.Scenes.Rewards;
+
+/// <summary>The resources of the reward screens: the skip modals.</summary>
+public static class RewardTemplates
+{
+    public static TemplateLibrary RegisterRewards(this TemplateLibrary templates) => templates
+        .Register(Skipper.FreeSkipResource, SkipModalLook.BuildFree)
+        .Register(Skipper.StashResource, SkipModalLook.BuildStash)
+        .Register(Skipper.PaidResource, SkipModalLook.BuildPaid);
+}
