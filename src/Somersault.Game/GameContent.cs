@@ -26,13 +26,14 @@ public static class GameContent
 
     /// <summary>
     /// Loads the first scene of a run and makes what every scene relies on (the ad bridge that the back key
-    /// goes through), whichever scene the run starts in. False when there is no such scene.
+    /// goes through, the rewarded-video flow), whichever scene the run starts in. False when there is no such scene.
     /// </summary>
     public static bool Start(World world, string sceneName)
     {
         RestoreSound(world);
         if (!world.LoadSceneNow(sceneName)) return false;
         ADManager.EnsureIn(world);
+        RewardManager.EnsureIn(world);
         return true;
     }
 

@@ -56,6 +56,10 @@ public static class RunState
         LevelMain.canSwipe = false;
         PrizeWheelLink.Unbind();
         RVModal.time = false;
+        RewardManager.Instance = null;
+        RVModalUtils.RVModalShownAt = null;
+        RVModalUtils.RVModalRequested = false;
+        RVModalUtils.ActiveRVModal = null;
         Tutorial1.trying = false;
     }
 }
