@@ -20,11 +20,12 @@ public sealed class AdObject : Component
         ADManager.EnsureIn(world).ShowVideo(() => Pay25Coins(world));
     }
 
-    /// <summary>Pays 25 coins into the store and shows the new balance on the screen's "Coins" label, if it has one.</summary>
+    /// <summary>Pays 25 coins into the store and shows the new balance on the screen's coin counters and "Coins" label.</summary>
     public static void Pay25Coins(World world)
     {
         Currency.coinAmount = GameState.Instance.AddCoins(RewardCoins);
         GameState.Instance.Syncronize();
+        foreach (var counter in world.FindObjectsOfType<Currency>()) counter.Show();
         if (world.Find("Coins")?.GetComponent<Label>() is { } label)
             label.Text = Currency.coinAmount.ToString(CultureInfo.InvariantCulture);
     }

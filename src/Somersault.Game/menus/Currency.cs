@@ -16,6 +16,9 @@ public sealed partial class Currency : Component
     protected override void Start()
     {
         coinAmount = GameState.Instance.GetCoins();
-        coinText.Text = coinAmount.ToString(CultureInfo.InvariantCulture);
+        Show();
     }
+
+    /// <summary>Shows <see cref="coinAmount"/>, for screens whose balance changed after they started.</summary>
+    public void Show() => coinText.Text = coinAmount.ToString(CultureInfo.InvariantCulture);
 }

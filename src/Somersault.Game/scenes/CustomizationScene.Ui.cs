@@ -3,6 +3,7 @@ using Somersault.Engine;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
+using Somersault.Game.Ads;
 using Somersault.Game.Economy;
 
 namespace Somersault.Game.Scenes;
@@ -76,18 +77,17 @@ public static partial class CustomizationScene
         return go;
     }
 
-    /// <summary>
-    /// The coin shop that opens when the coins do not cover a price. Its offers of coins (the 25-coin video)
-    /// come from the reward flow, which places its button on this panel.
-    /// </summary>
+    /// <summary>The coin shop that opens when the coins do not cover a price: a 25-coin video, and a way back.</summary>
     private static GameObject CoinShop(GameObject canvas, Customization customization)
     {
         var shop = Ui.Panel(canvas, "Shop", Everywhere, Color.Black.WithAlpha(0.55f)).GameObject;
-        var card = Ui.Panel(shop, "Card", new(900, 560), Paper, cornerRadius: 40).GameObject;
-        Ui.Text(card, "Title", "金币商店", 66, new(800, 100), Ink, new(0, 180));
-        CoinSign(card, new(0, 60), 110);
-        Ui.Text(card, "Message", "金币不够，买不了这顶帽子。", 44, new(820, 80), Ink, new(0, -60));
-        Ui.Button(card, "Close", "关闭", new(300, 110), Ink, new(0, -185), onClick: customization.Exit, fontSize: 52);
+        var card = Ui.Panel(shop, "Card", new(900, 620), Paper, cornerRadius: 40).GameObject;
+        Ui.Text(card, "Title", "金币商店", 66, new(800, 100), Ink, new(0, 220));
+        CoinSign(card, new(0, 110), 110);
+        Ui.Text(card, "Message", "金币不够，买不了这顶帽子。", 44, new(820, 80), Ink, new(0, 10));
+        var video = Ui.Button(card, "CoinVideo", "看视频 +25金币", new(480, 110), Color.FromHex("#43A047"), new(0, -105), fontSize: 46);
+        video.AddClick(video.GameObject.AddComponent<AdObject>().AddCoinsByAd);
+        Ui.Button(card, "Close", "关闭", new(300, 100), Ink, new(0, -230), onClick: customization.Exit, fontSize: 50);
         shop.SetActive(false);
         return shop;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Somersault.Engine.Input;
+using Somersault.Engine.UI;
 using Somersault.Game.Economy;
 using Somersault.Game.Progress;
 using Somersault.Game.Tests.Progress;
@@ -56,6 +57,36 @@ public sealed class SpinnerTests : ShopTestBase
         Restart();
         Assert.True(State.HasHat(hat));
         Assert.Equal(0, State.GetCoins());
+    }
+
+    [Fact]
+    public void The_coin_shop_video_pays_25_coins_once_watched_and_then_the_hat_sells()
+    {
+        var host = new Somersault.Game.Tests.Ads.RecordingHost();
+        Somersault.Game.Ads.HostBridge.Bind(host);
+        try
+        {
+            OpenShop(coins: 230);
+            TurnTo(1);
+            Click(BuyButton);
+            Tick();
+            Assert.True(CoinShop.ActiveSelf);
+
+            World.Find("CoinVideo")!.GetComponent<Button>()!.Click();
+            Assert.Equal("230", Spinner.coinText!.Text);
+            Assert.Single(host.Videos)[0].onReceiveScreenData();
+            Assert.Equal("255", Spinner.coinText.Text);
+
+            Controller.Exit();
+            Click(BuyButton);
+            Tick();
+            Assert.True(State.HasHat(1));
+            Assert.Equal(5, State.GetCoins());
+        }
+        finally
+        {
+            Somersault.Game.Ads.HostBridge.Bind(null);
+        }
     }
 
     [Fact]
