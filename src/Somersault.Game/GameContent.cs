@@ -33,6 +33,7 @@ public static class GameContent
         RestoreSound(world);
         if (!world.LoadSceneNow(sceneName)) return false;
         ADManager.EnsureIn(world);
+        if (sceneName != TitleScene.Name) PrivaceManager.StartHostAdsIfAgreed(world);
         RewardManager.EnsureIn(world);
         return true;
     }

@@ -1,3 +1,4 @@
+using Somersault.Engine;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
@@ -41,9 +42,17 @@ public sealed class PrivaceManager(Button? privacyBtn, Button agreeBtn, Button d
         GameObject.SetActive(false);
     }
 
-    private void StartHostAds()
+    private void StartHostAds() => StartHostAds(World);
+
+    private static void StartHostAds(World world)
     {
-        ADManager.EnsureIn(World).InitSdk();
+        ADManager.EnsureIn(world).InitSdk();
         AgreeTamuPrivacy();
+    }
+
+    /// <summary>For a run that starts past the title: the host's ads start as the title would have started them.</summary>
+    public static void StartHostAdsIfAgreed(World world)
+    {
+        if (GamePlatform.Preferences.GetInt(PrefKeys.KeyPrivacyAgreed) == 1) StartHostAds(world);
     }
 }

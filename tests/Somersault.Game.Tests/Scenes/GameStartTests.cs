@@ -31,6 +31,25 @@ public class GameStartTests
         Assert.Equal(expectedVolume, _world.Services.Audio.MasterVolume);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_run_that_starts_past_the_title_starts_the_host_ads_if_the_player_agreed_before(int agreed, bool started)
+    {
+        var host = new Somersault.Game.Tests.Ads.RecordingHost();
+        HostBridge.Bind(host);
+        try
+        {
+            _preferences.SetInt(PrefKeys.KeyPrivacyAgreed, agreed);
+            Assert.True(GameContent.Start(_world, NewLvlSelectScene.Name));
+            Assert.Equal(started, host.Calls.Contains(HostMethods.InitSdk));
+        }
+        finally
+        {
+            HostBridge.Bind(null);
+        }
+    }
+
     [Fact]
     public void Any_first_scene_gets_the_ad_bridge_and_an_unknown_one_is_refused()
     {
