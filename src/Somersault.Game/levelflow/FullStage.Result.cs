@@ -101,8 +101,8 @@ public sealed partial class FullStage
             skipButton?.SetActive(true);
             crashCount++;
             if (crashCount < FailuresBeforeOffer) return;
-            // the level-skip offer on "SkipStuff" opens here once the level scenes have it
             Skipper.prompting = true;
+            SkipOffer.Open(World);
             crashCount = 0;
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Somersault.Game.Ads;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
 
@@ -7,7 +8,7 @@ namespace Somersault.Game.LevelFlow;
 /// <summary>
 /// Moving on from a level: the next level reloads the scene with the next level active, the next stage loads that
 /// stage's scene at level 1, the previous level reloads with the level before. Right after a bought skip the move
-/// goes straight on. Past the last stage, and from a scene of no stage, the way on leads to the level select.
+/// goes straight on; otherwise a requested rewarded-video offer may come first. Past the last stage, and from a scene of no stage, the way on leads to the level select.
 /// </summary>
 public sealed partial class Main
 {
@@ -23,10 +24,9 @@ public sealed partial class Main
     public IEnumerator GoToNextLevel()
     {
         if (OnLastLevel()) yield break;
-        // the rewarded-video offer is consulted before AfterModal once the reward flow is in the game
         if (!skippedLevel)
         {
-            yield return AfterModal();
+            yield return AfterOffer();
             yield break;
         }
         // the skip has already unlocked the next level
@@ -39,7 +39,7 @@ public sealed partial class Main
     {
         if (!skippedLevel)
         {
-            yield return AfterModal();
+            yield return AfterOffer();
             yield break;
         }
         skippedLevel = false;
@@ -72,6 +72,13 @@ public sealed partial class Main
         if (previous < 1) yield break;
         LvlBtnHandler.activeLevel = previous;
         ReloadLevel();
+    }
+
+    /// <summary>A rewarded-video offer that shows moves on by itself when it is done; otherwise move on now.</summary>
+    private IEnumerator AfterOffer()
+    {
+        if (RVModalUtils.MaybeShowRVModal()) yield break;
+        yield return AfterModal();
     }
 
     /// <summary>The routines that change the scene wait for this; no interstitial is shown, so it finishes at once.</summary>

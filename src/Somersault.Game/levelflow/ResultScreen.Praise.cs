@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Somersault.Engine.Timing;
+using Somersault.Game.Ads;
 using Somersault.Game.Consent;
 using Somersault.Game.Menus;
 
@@ -28,9 +29,9 @@ public sealed partial class ResultScreen
         complimentrans.LocalScale = Vector3.Zero;
         complimentText.Text = compliments[World.Services.Random.Range(0, compliments.Length)];
         if (!firstSilver) return;
-        // the rewarded-video offer is asked for here once the reward flow is in the game
         StartRoutine(Pump());
         BurstConfetti();
+        RVModalUtils.RequestModalOnNextShow();
     }
 
     /// <summary>A double beat every 1.25 s; the result animation pulls the scale back toward 1 in between.</summary>

@@ -79,7 +79,7 @@ public sealed partial class ResultScreen : Component
         if (gotCoin) CoinMove();
     }
 
-    // Enter takes the way on once the result is shown, unless a cover or a modal is over it.
+    // Enter takes the way on once the result is shown, as a click on it would: not through a cover or a modal.
     protected override void Update()
     {
         if (completedChallenge && World.Input.WasKeyPressed(Key.Enter)) TryMoveOn();
@@ -91,8 +91,9 @@ public sealed partial class ResultScreen : Component
     public void TryMoveOn()
     {
         var way = WayOn;
-        if (!way.ActiveInHierarchy || World.Find(LevelObjects.CompleteSilver) is not null) return;
-        if (World.Find(LevelObjects.ModalCanvas)?.GetComponentInChildren<Button>() is not null) return;
+        if (!way.ActiveInHierarchy || way.GetComponent<UIElement>() is not { Canvas: { } canvas } element) return;
+        var pixel = canvas.CanvasToScreen(element.ToCanvas(World.Screen).Translation, World.Screen);
+        if (World.Pointer.TopmostAt(pixel) is not { } hit || !hit.Transform.IsChildOf(way.Transform)) return;
         way.GetComponent<Button>()?.Click();
     }
 

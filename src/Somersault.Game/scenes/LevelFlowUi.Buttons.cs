@@ -8,21 +8,24 @@ using Somersault.Game.LevelFlow;
 namespace Somersault.Game.Scenes;
 
 /// <summary>
-/// The level's buttons: the result row (previous level, retry, next level with the full-stage button over it)
-/// with the cover that keeps the ways on shut until silver; the in-game panel in the
+/// The level's buttons: the result row (previous level, retry, double coins, next level with the full-stage
+/// button over it, free prize) with the cover that keeps the ways on shut until silver; the in-game panel in the
 /// top left (restart, challenge overview, home); the stance switch in the bottom right.
 /// </summary>
 public static partial class LevelFlowUi
 {
     public const string PreviousCaption = "上一关";
     public const string RetryCaption = "重试";
+    public const string DoubleCoinsCaption = "双倍金币";
     public const string NextCaption = "下一关";
+    public const string FreePrizeCaption = "免费奖品";
     public const string CoverCaption = "获得银牌解锁";
     public const string StanceCaption = "换姿势";
 
     private static readonly Color Blue = Color.FromHex("#1E88E5");
     private static readonly Color Grey = Color.FromHex("#546E7A");
     private static readonly Color Green = Color.FromHex("#43A047");
+    private static readonly Color Orange = Color.FromHex("#F57C00");
     private static readonly Color Purple = Color.FromHex("#8E24AA");
 
     /// <summary>Builds the result row and returns its previous-level button; the run parks the row below the screen.</summary>
@@ -31,11 +34,12 @@ public static partial class LevelFlowUi
         var row = Ui.Group(canvas, "AfterButtons", new Vector2(1300, 130)).GameObject;
         var previous = IconButton(row, "Previous", PreviousCaption, SpriteNames.ArrowLeft, Grey, new Vector2(-540, 0), main.PreviousLevel).GameObject;
         IconButton(row, "Retry", RetryCaption, SpriteNames.Retry, Grey, new Vector2(-310, 0), main.Retry);
+        var doubleCoins = IconButton(row, LevelObjects.DoubleCoins, DoubleCoinsCaption, SpriteNames.Video, Purple, new Vector2(-70, 0), main.DoubleCoins).GameObject;
         var next = IconButton(row, LevelObjects.NextLevel, NextCaption, SpriteNames.Next, Green, new Vector2(170, 0), main.NextLevel).GameObject;
         var full = IconButton(row, LevelObjects.FullStage, NewLvlSelectPanels.FullStageCaption, SpriteNames.Flag, Blue, new Vector2(170, 0), main.NextLevel).GameObject;
-        // the double-coins and free-prize buttons join the row once the reward flow is in the game
+        IconButton(row, LevelObjects.FreePrize, FreePrizeCaption, SpriteNames.Wheel, Orange, new Vector2(410, 0), main.FreePrize);
         Cover(row);
-        (screen.afterButtons, screen.nextButton, screen.fullStageButton) = (row, next, full);
+        (screen.afterButtons, screen.doubleCoins, screen.nextButton, screen.fullStageButton) = (row, doubleCoins, next, full);
         return previous;
     }
 

@@ -65,7 +65,7 @@ public sealed class FullStageResultTests
     }
 
     [Fact]
-    public void Every_third_run_in_a_row_that_leaves_the_next_stage_shut_urges_a_skip_apart_from_the_single_level_count()
+    public void Every_third_run_in_a_row_that_leaves_the_next_stage_shut_opens_the_skip_offer_apart_from_the_single_level_count()
     {
         var opened = new List<bool>();
         for (var run = 1; run <= 3; run++)
@@ -75,7 +75,7 @@ public sealed class FullStageResultTests
             SubLevel.crashCount = 2;
             f.Start();
             f.FinishRun(10);
-            opened.Add(Skipper.prompting);
+            opened.Add(Skipper.prompting && f.SkipOffer.modal is not null);
             Assert.Equal(run % 3, FullStage.crashCount);
             Assert.Equal(2, SubLevel.crashCount);
             Assert.True(f.Shown(LevelObjects.Skip));

@@ -19,15 +19,14 @@ public sealed class InGamePanelTests
             f.Click(LevelObjects.Home);
             f.Click(LevelObjects.Home);
 
-            var modals = f.World.Find(LevelObjects.ModalCanvas)!.Transform.Children;
-            Assert.Single(modals);
-            var buttons = modals[0].GameObject.GetComponentsInChildren<Button>();
+            var modal = Assert.Single(HomeModals(f));
+            var buttons = modal.GetComponentsInChildren<Button>();
             Assert.Equal(3, buttons.Count);
 
             buttons[closer].Click();
             f.Tick();
 
-            Assert.Empty(f.World.Find(LevelObjects.ModalCanvas)!.Transform.Children);
+            Assert.Empty(HomeModals(f));
             Assert.Equal("GymNew", f.ActiveScene);
         }
     }
@@ -41,7 +40,7 @@ public sealed class InGamePanelTests
         f.Click(LevelObjects.Home);
         PlayerBF.land = PlayerBF.fallen = true;
         f.World.Time.TimeScale = 0f;
-        var menu = f.World.Find(LevelObjects.ModalCanvas)!.GetComponentsInChildren<Button>()[1];
+        var menu = HomeModals(f).Single().GetComponentsInChildren<Button>()[1];
 
         menu.Click();
         f.Tick();
@@ -50,6 +49,9 @@ public sealed class InGamePanelTests
         Assert.False(PlayerBF.land || PlayerBF.fallen);
         Assert.Equal(scaleAfter, f.World.Time.TimeScale);
     }
+
+    private static List<Engine.Scene.GameObject> HomeModals(LevelFlowFixture f) =>
+        [.. f.World.Find(LevelObjects.ModalCanvas)!.Transform.Children.Select(c => c.GameObject).Where(g => g.Name == "HomeModal")];
 
     [Fact]
     public void Restart_starts_the_level_over()

@@ -17,7 +17,7 @@ namespace Somersault.Game.Tests.LevelFlow;
 
 /// <summary>
 /// A fresh process whose stage scenes are level scenes without a rig: "MAIN" with the level-flow components,
-/// the score canvas, the timer and the level flow's UI. A test feeds the score and the challenge flags itself and
+/// the score canvas, the timer, the level flow's UI and the reward parts (skip offer, wheel, offer modal). A test feeds the score and the challenge flags itself and
 /// ends the attempt as the gameplay would. The level select is an empty scene.
 /// </summary>
 public sealed class LevelFlowFixture
@@ -51,6 +51,7 @@ public sealed class LevelFlowFixture
     public GameObject Main => World.Find(LevelObjects.Main)!;
     public string ActiveScene => World.Scenes.ActiveName;
     public string Coins => World.Find(LevelObjects.Coins)!.GetComponent<Label>()!.Text;
+    public Skipper SkipOffer => World.FindObjectOfType<Skipper>()!;
     public bool Shown(string name) => World.Find(name) is not null;
 
     /// <summary>Loads the active stage's scene and runs its first frame.</summary>
@@ -137,11 +138,9 @@ public sealed class LevelFlowFixture
         main.AddComponent<Main>();
         main.AddComponent<SubLevel>();
         main.AddComponent<FullStage>();
-        var skip = world.CreateObject(LevelObjects.SkipStuff);
-        skip.AddComponent<Skipper>();
-        new GameObject(LevelObjects.Skip, skip);
         LevelHud.Score(world);
         LevelHud.Timer(world);
         LevelFlowUi.Build(world, main);
+        RewardsUi.Build(world.Find(LevelObjects.ModalCanvas)!, main.GetComponent<Main>()!);
     }
 }

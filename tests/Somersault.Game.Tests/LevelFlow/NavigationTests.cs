@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somersault.Game.Ads;
 using Somersault.Game.Economy;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
@@ -57,18 +58,26 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void After_a_bought_skip_the_next_level_goes_straight_on_and_a_second_press_asks_the_offer_again()
+    public void After_a_bought_skip_the_next_level_goes_straight_on_and_a_second_press_shows_a_requested_offer_first()
     {
         var f = new LevelFlowFixture(2, 3).Start();
+        RVModalUtils.RequestModalOnNextShow();
         Main.skippedLevel = true;
 
         f.Controller.NextLevel();
         Assert.Equal(4, LvlBtnHandler.activeLevel);
+        Assert.True(RVModalUtils.RVModalRequested, "the skip went on without the offer");
         Assert.False(Main.skippedLevel);
         f.Tick(2);
 
+        // asked for and shown, the offer moves on itself when its countdown runs out
+        RVModalUtils.RequestModalOnNextShow();
         f.Controller.NextLevel();
         f.Tick();
+        Assert.False(RVModalUtils.RVModalRequested);
+        Assert.Equal(4, LvlBtnHandler.activeLevel);
+        Assert.NotNull(f.World.FindObjectOfType<RVModal>());
+        f.Run(4f);
         Assert.Equal(5, LvlBtnHandler.activeLevel);
     }
 
@@ -139,6 +148,35 @@ public sealed class NavigationTests
         var hats = f.World.FindObjectsOfType<Hat>();
         Assert.Equal(placed, hats.SingleOrDefault()?.GameObject.Name);
         if (placed is not null) Assert.Equal(Vector3.Zero, hats[0].Transform.Position);
+    }
+
+    [Fact]
+    public void Double_coins_asks_the_reward_flow_for_a_video()
+    {
+        var f = new LevelFlowFixture(1, 2).Start();
+        f.Land(315f);
+        f.Run(1f);
+
+        f.Click(LevelObjects.DoubleCoins);
+
+        // offline in tests: the flow's pop-up opens with its no-video message and nothing is paid
+        Assert.NotNull(RewardManager.Instance!.GetComponentInChildren<AdNotAvailable>());
+        Assert.Equal(30, LevelFlowFixture.State.GetCoins());
+    }
+
+    [Fact]
+    public void The_first_free_prize_of_a_level_opens_the_scenes_wheel_and_stops_the_offer_countdown()
+    {
+        var f = new LevelFlowFixture(1, 2).Start();
+        RVModal.time = true;
+        f.Land(250f);
+        f.Run(1f);
+
+        f.Click(LevelObjects.FreePrize);
+
+        Assert.True(f.Controller.spinwheel!.ActiveInHierarchy);
+        Assert.False(RVModal.time);
+        Assert.Equal(1, f.Preferences.GetInt(PrefKeys.KeyFirstSpin));
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class SingleLevelResultTests
 
         Assert.Equal(30, StoredCoins(f));
         Assert.Equal("", f.Screen.complimentText.Text);
+        Assert.False(f.Shown(LevelObjects.DoubleCoins), "a result that paid nothing offers no double coins");
     }
 
     [Fact]
@@ -142,7 +143,7 @@ public sealed class SingleLevelResultTests
     }
 
     [Fact]
-    public void Every_third_attempt_in_a_row_that_leaves_the_next_level_shut_urges_a_skip()
+    public void Every_third_attempt_in_a_row_that_leaves_the_next_level_shut_opens_the_skip_offer()
     {
         var opened = new List<bool>();
         for (var attempt = 1; attempt <= 6; attempt++)
@@ -151,7 +152,7 @@ public sealed class SingleLevelResultTests
             SubLevel.crashCount = (attempt - 1) % 3;
             f.Start();
             f.Land(50f);
-            opened.Add(Skipper.prompting);
+            opened.Add(Skipper.prompting && f.SkipOffer.modal is not null);
             Assert.Equal(attempt % 3, SubLevel.crashCount);
         }
         Assert.Equal([false, false, true, false, false, true], opened);
@@ -268,13 +269,15 @@ public sealed class SingleLevelResultTests
     }
 
     [Theory]
-    [InlineData(250f, true)]
-    [InlineData(50f, false)]
-    public void Enter_takes_the_way_on_only_when_no_cover_is_over_it(float score, bool movesOn)
+    [InlineData(250f, false, true)]
+    [InlineData(50f, false, false)]
+    [InlineData(250f, true, false)]
+    public void Enter_takes_the_way_on_only_where_a_click_would_reach_it(float score, bool homeModal, bool movesOn)
     {
         var f = new LevelFlowFixture(Stage, Level).Start();
         f.Land(score);
         f.Run(1f);
+        if (homeModal) f.Click(LevelObjects.Home);
 
         f.PressKey(Key.Enter);
 
