@@ -6,7 +6,6 @@ public static class LevelObjects
     public const string Main = "MAIN";
     public const string Score = "Score";
     public const string Timer = "Timer";
-    public const string Player = "Player";
     public const string MainCamera = "Main Camera";
     public const string Coins = "Coins";
     public const string Home = "Home";
