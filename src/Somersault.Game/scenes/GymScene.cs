@@ -58,6 +58,7 @@ public static class GymScene
         LevelHud.Timer(world);
         LevelHud.PressButton(world, controller);
         LevelFlowUi.Build(world, main);
+        RewardsUi.Build(world.Find(LevelObjects.ModalCanvas)!, controller);
     }
 
     /// <summary>The spawn point of a level: hidden until its level is played, carrying its target and camera points.</summary>
