@@ -37,7 +37,7 @@ public static class RigFactory
     // carries that into the rest of the body, so the hips get the inertia of a much larger trunk. The open body then
     // turns slower than the tucked one, as a real one would.
     private static readonly Vector3 HipsInertia = new(0.02f);
-    private const float ArmAngularDrag = 3f;
+    private const float ArmAngularDrag = 8f;
 
     /// <summary>The backflip rig: the regular stance.</summary>
     public static GameObject Backflip(GameObject svoosh, GameObject thud) =>
@@ -139,7 +139,7 @@ public static class RigFactory
         var arm = Body(player, "upper_arm_" + side, new Vector3(x, ShoulderY - length / 2f + 0.03f, 0f), 0.06f);
         // the lightest part: without damping a limp arm pressed on the floor by its spring never comes to rest
         arm.AngularDrag = ArmAngularDrag;
-        AddCapsule(arm.GameObject, length, 0.042f);
+        AddCapsule(arm.GameObject, length, 0.042f).Friction = 1.2f;
         RigLook.Shape(arm.GameObject, ShapeKind.Capsule, RigLook.Skin, RigLook.CapsuleSize(length, 0.042f));
         RigLook.Detail(arm.GameObject, "hand", ShapeKind.Sphere, RigLook.Skin, new Vector3(0.085f), new Vector3(0f, -length / 2f + 0.02f, 0.01f));
         RigLook.Detail(arm.GameObject, "wristband", ShapeKind.Cylinder, RigLook.Sock, RigLook.CylinderSize(0.04f, 0.047f), new Vector3(0f, -length / 2f + 0.09f, 0f));
@@ -158,11 +158,12 @@ public static class RigFactory
         return body;
     }
 
-    private static void AddCapsule(GameObject part, float length, float radius)
+    private static CapsuleCollider AddCapsule(GameObject part, float length, float radius)
     {
         var capsule = part.AddComponent<CapsuleCollider>();
         capsule.Height = length;
         capsule.Radius = radius;
+        return capsule;
     }
 
     /// <summary>
