@@ -103,4 +103,47 @@ public class GymBotTests
 
         Assert.InRange(ended - landed, 2.5 - 2 * GymWorld.Step, 2.5 + 2 * GymWorld.Step);
     }
+
+    [Fact]
+    public void A_full_stage_run_of_clean_jumps_outside_the_zones_keeps_the_no_crash_and_no_zone_challenges()
+    {
+        var run = FullStageRun();
+
+        Assert.True(run.Completed);
+        Assert.Equal(7, run.Jumps);
+        Assert.Equal([false, true, true], run.Specials);
+    }
+
+    [Fact]
+    public void Two_jumps_in_the_double_zone_win_the_first_full_stage_challenge_and_lose_the_no_zone_one()
+    {
+        var run = FullStageRun(doubleZoneAt: [1, 2]);
+
+        Assert.Equal([true, true, false], run.Specials);
+    }
+
+    // the two full-stage runs share their searches: one jump per spawn point and kind
+    private static readonly Dictionary<(int Spawn, bool DoubleZone), string> RunJumps = [];
+
+    /// <summary>A full-stage run of one clean jump per spawn point outside the zones; at <paramref name="doubleZoneAt"/> (1-based) a ×2 landing instead.</summary>
+    private static RunOutcome FullStageRun(int[]? doubleZoneAt = null)
+    {
+        var segments = new List<string>();
+        for (var spawn = 1; spawn <= 7; spawn++)
+        {
+            var doubleZone = doubleZoneAt?.Contains(spawn) == true;
+            if (!RunJumps.TryGetValue((spawn, doubleZone), out var script))
+            {
+                Func<AttemptOutcome, bool> want = doubleZone ? o => o.IsClean && o.Zone == 2 : o => o.IsClean && o.Zone is null;
+                // spawn points 1 to 6 are the set pieces of levels 1 to 6; the seventh is only on the run
+                var found = spawn < 7 ? Find(spawn, 0.06f, 0.42f, want) : Find(7, 0.06f, 0.42f, want, spawn: 7);
+                Assert.True(found is not null, $"no jump for spawn point {spawn}");
+                script = RunJumps[(spawn, doubleZone)] = found.Value.Script;
+            }
+            segments.Add(script);
+        }
+        var report = ScriptedAttempt.Play(1, 7, 0, string.Join(";", segments));
+        Assert.All(report.Jumps, j => Assert.True(j.IsClean, $"spawn {j.Spawn} did not land clean in the run"));
+        return report.Run!;
+    }
 }
