@@ -1,5 +1,6 @@
 using Somersault.Engine;
 using Somersault.Engine.Platform;
+using Somersault.Engine.Scenes;
 using Somersault.Engine.Timing;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
@@ -20,6 +21,11 @@ namespace Somersault.Game.Play;
 public sealed class ScriptedAttempt
 {
     private const int LastLevel = 7;
+
+    // the scenes and templates are fixed content, built once and shared by every attempt of the process
+    private static readonly Lazy<(SceneCatalogue Scenes, TemplateLibrary Templates)> Content =
+        new(() => (GameContent.CreateScenes(), GameContent.CreateTemplates()));
+
     private readonly int _stage;
     private readonly int _level;
     private readonly int _stance;
@@ -89,7 +95,7 @@ public sealed class ScriptedAttempt
         LvlBtnHandler.activeStage = _stage;
         LvlBtnHandler.activeLevel = _level;
         Stages.stance = _stance;
-        _world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
+        _world = new World(Services.Headless(), Content.Value.Scenes, Content.Value.Templates);
         if (!_world.LoadSceneNow(StageModel.GetSceneName(_stage)))
             throw new InvalidOperationException($"The scene of stage {_stage} is not built yet.");
     }

@@ -22,7 +22,7 @@ public static class GymScene
     private static readonly Vector3 CameraOffset = new(5.4f, 0.5f, -1.3f);
 
     // the rig's chain of light bodies on feet made heavy to stand and to settle needs finer substeps than the default
-    private const int PhysicsSubsteps = 4;
+    private const int PhysicsSubsteps = 3;
 
     public static void Build(World world)
     {
