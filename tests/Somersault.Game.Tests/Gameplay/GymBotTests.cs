@@ -14,17 +14,32 @@ public class GymBotTests
     private static readonly float[] Holds = [0.4f, 0.2f, 0.7f, 1.0f];
     private static readonly float[] Delays = [0.4f, 0.25f, 0.55f];
 
-    /// <summary>The first jump of the grid whose outcome holds, and its script; tuck lengths from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    /// <summary>
+    /// The first jump of the grid whose outcome holds, and its script; tuck lengths from <paramref name="from"/> to
+    /// <paramref name="to"/> in steps of <paramref name="step"/>. With <paramref name="steady"/> neighbouring lengths
+    /// that all hold it is the middle of the first such run, so that it still holds when the world got there another way
+    /// (the solver then visits its bodies in another order, and a jump comes out a little different).
+    /// </summary>
     private static (string Script, AttemptOutcome Outcome)? Find(int level, float from, float to, Func<AttemptOutcome, bool> wanted,
-        float[]? delays = null, int spawn = 1)
+        float[]? delays = null, int spawn = 1, float step = 0.04f, int steady = 0)
     {
         var sweep = new Sweep(1, level, 0, spawn);
         foreach (var delay in delays ?? Delays)
         foreach (var hold in Holds)
-        for (var length = from; length <= to + 1e-4f; length += 0.04f)
         {
-            var outcome = sweep.Play(hold, delay, length);
-            if (wanted(outcome)) return (Sweep.Script(hold, delay, length), outcome);
+            var run = new List<(float Length, AttemptOutcome Outcome)>();
+            for (var length = from; length <= to + 1e-4f; length += step)
+            {
+                var outcome = sweep.Play(hold, delay, length);
+                if (wanted(outcome))
+                {
+                    run.Add((length, outcome));
+                    if (steady == 0) return (Sweep.Script(hold, delay, length), outcome);
+                    continue;
+                }
+                if (steady > 0 && run.Count >= steady) return (Sweep.Script(hold, delay, run[run.Count / 2].Length), run[run.Count / 2].Outcome);
+                run.Clear();
+            }
         }
         return null;
     }
@@ -105,45 +120,42 @@ public class GymBotTests
     }
 
     [Fact]
-    public void A_full_stage_run_of_clean_jumps_outside_the_zones_keeps_the_no_crash_and_no_zone_challenges()
-    {
-        var run = FullStageRun();
-
-        Assert.True(run.Completed);
-        Assert.Equal(7, run.Jumps);
-        Assert.Equal([false, true, true], run.Specials);
-    }
-
-    [Fact]
-    public void Two_jumps_in_the_double_zone_win_the_first_full_stage_challenge_and_lose_the_no_zone_one()
-    {
-        var run = FullStageRun(doubleZoneAt: [1, 2]);
-
-        Assert.Equal([true, true, false], run.Specials);
-    }
-
-    // the two full-stage runs share their searches: one jump per spawn point and kind
-    private static readonly Dictionary<(int Spawn, bool DoubleZone), string> RunJumps = [];
-
-    /// <summary>A full-stage run of one clean jump per spawn point outside the zones; at <paramref name="doubleZoneAt"/> (1-based) a ×2 landing instead.</summary>
-    private static RunOutcome FullStageRun(int[]? doubleZoneAt = null)
+    public void A_full_stage_run_of_clean_jumps_keeps_the_no_crash_challenge_and_the_no_zone_one_only_without_zone_hits()
     {
         var segments = new List<string>();
         for (var spawn = 1; spawn <= 7; spawn++)
         {
-            var doubleZone = doubleZoneAt?.Contains(spawn) == true;
-            if (!RunJumps.TryGetValue((spawn, doubleZone), out var script))
-            {
-                Func<AttemptOutcome, bool> want = doubleZone ? o => o.IsClean && o.Zone == 2 : o => o.IsClean && o.Zone is null;
-                // spawn points 1 to 6 are the set pieces of levels 1 to 6; the seventh is only on the run
-                var found = spawn < 7 ? Find(spawn, 0.06f, 0.42f, want) : Find(7, 0.06f, 0.42f, want, spawn: 7);
-                Assert.True(found is not null, $"no jump for spawn point {spawn}");
-                script = RunJumps[(spawn, doubleZone)] = found.Value.Script;
-            }
-            segments.Add(script);
+            // spawn points 1 to 6 are the set pieces of levels 1 to 6; the seventh is only on the run
+            var found = Find(spawn == 7 ? 7 : spawn, 0.1f, 1f, o => o.IsClean, spawn: spawn == 7 ? 7 : 1, step: 0.02f, steady: 5);
+            Assert.True(found is not null, $"no steady clean jump for spawn point {spawn}");
+            segments.Add(found.Value.Script);
         }
+
         var report = ScriptedAttempt.Play(1, 7, 0, string.Join(";", segments));
-        Assert.All(report.Jumps, j => Assert.True(j.IsClean, $"spawn {j.Spawn} did not land clean in the run"));
-        return report.Run!;
+
+        Assert.All(report.Jumps, j => Assert.True(j.IsClean, $"spawn {j.Spawn} did not land clean in the run ({segments[j.Spawn!.Value - 1]})"));
+        var run = report.Run!;
+        Assert.True(run.Completed);
+        Assert.Equal(7, run.Jumps);
+        Assert.Equal(report.Jumps.Sum(j => j.Score), run.Total);
+        Assert.True(run.Specials[1]);
+        Assert.Equal(report.Jumps.All(j => j.Zone is null), run.Specials[2]);
+        Assert.Equal(report.Jumps.Count(j => j.Zone == 2) > 1, run.Specials[0]);
+    }
+
+    [Fact]
+    public void Two_jumps_in_the_double_zone_win_the_first_full_stage_challenge_even_when_the_rest_crash()
+    {
+        // the first spawn point starts the run as level 1 starts its scene; the second needs a jump that holds either way
+        var first = Find(1, 0.1f, 1.1f, o => o.IsClean && o.Zone == 2);
+        var second = Find(2, 0.1f, 1.1f, o => o.IsClean && o.Zone == 2, step: 0.02f, steady: 3);
+        Assert.True(first is not null && second is not null, "no ×2 jump for the first two spawn points");
+        const string crash = "1:down,1.4:up";
+
+        var report = ScriptedAttempt.Play(1, 7, 0, $"{first.Value.Script};{second.Value.Script};{crash}");
+
+        Assert.Equal([2, 2], report.Jumps.Take(2).Select(j => j.Zone));
+        Assert.All(report.Jumps.Skip(2), j => Assert.Equal(AttemptOutcome.Crash, j.Landing));
+        Assert.Equal([true, false, false], report.Run!.Specials);
     }
 }
