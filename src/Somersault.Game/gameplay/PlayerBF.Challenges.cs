@@ -118,7 +118,7 @@ public sealed partial class PlayerBF
     private static bool HasStopTuckTimer() => (LvlBtnHandler.activeStage, LvlBtnHandler.activeLevel) is (5, 6);
 
     /// <summary>Tenths of a second as the label shows them: 2.0, 1.9 … 1.0, 0.9 … 0.0.</summary>
-    internal static string CountdownText(int tenths)
+    private static string CountdownText(int tenths)
     {
         var text = (tenths / 10f).ToString(CultureInfo.InvariantCulture);
         return text.Length == 1 ? text + ".0" : text;

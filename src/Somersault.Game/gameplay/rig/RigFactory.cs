@@ -18,7 +18,7 @@ namespace Somersault.Game.Gameplay.Rig;
 /// </summary>
 public static class RigFactory
 {
-    public const string RootTag = Stages.RigTag;
+    private const string RootTag = Stages.RigTag;
 
     // heights of the joints above the soles, metres
     private const float AnkleY = 0.07f;
@@ -30,7 +30,7 @@ public static class RigFactory
     private const float ArmX = 0.205f;
 
     // the hips turn at most this fast: the tucked spin rate
-    public const float HipsMaxSpin = 15f;
+    private const float HipsMaxSpin = 15f;
     private const float LimbMaxSpin = 60f;
 
     // The controller spins the figure by setting the hips' angular velocity every step; only the hips' own inertia
