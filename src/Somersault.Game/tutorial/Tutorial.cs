@@ -35,38 +35,32 @@ public sealed class Tutorial : Component
     public IEnumerator Timeline()
     {
         yield return Wait.Seconds(2f);
-        ShowCurrent();
-        yield return Wait.Seconds(1f);
-        move = true;
-        yield return Wait.Seconds(2f);
-        move = false;
+        yield return ShowAndMove();
         Pose(TouchAngle, pressed: true);
         count++;
         yield return Wait.Seconds(1f);
 
-        ShowCurrent();
-        yield return Wait.Seconds(1f);
-        move = true;
-        yield return Wait.Seconds(2f);
-        move = false;
+        yield return ShowAndMove();
         Pose(ReleaseAngle, pressed: false);
         count++;
         yield return Wait.Seconds(2f);
 
-        ShowCurrent();
-        yield return Wait.Seconds(1f);
-        move = true;
-        yield return Wait.Seconds(2f);
-        move = false;
+        yield return ShowAndMove();
         count++;
         yield return Wait.Seconds(2f);
 
+        yield return ShowAndMove();
+        count++;
+    }
+
+    /// <summary>One label's turn: shown, and a second later moved toward its place for 2 s.</summary>
+    private IEnumerator ShowAndMove()
+    {
         ShowCurrent();
         yield return Wait.Seconds(1f);
         move = true;
         yield return Wait.Seconds(2f);
         move = false;
-        count++;
     }
 
     protected override void FixedUpdate()
