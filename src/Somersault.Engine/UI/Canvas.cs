@@ -9,10 +9,17 @@ namespace Somersault.Engine.UI;
 /// so other aspects widen or heighten the canvas instead of cropping it. Canvas space has its origin at
 /// the centre and Y up.
 /// </summary>
+/// <remarks>
+/// A blend alone lets a narrow or very wide window crop a screen laid out for the usual aspects, so the canvas
+/// never gets smaller than <see cref="MinimumSize"/>: a portrait window shows what a 4:3 one shows, only smaller.
+/// </remarks>
 public sealed class Canvas : Component
 {
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
     public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>The least canvas units a window shows across and up: about those of 4:3 and 21:9 windows.</summary>
+    public Vector2 MinimumSize { get; set; } = new(1660, 930);
 
     /// <summary>Higher orders draw later and take the pointer first.</summary>
     public int SortOrder { get; set; }
@@ -22,7 +29,8 @@ public sealed class Canvas : Component
     {
         var logWidth = MathF.Log2(screen.Width / ReferenceResolution.X);
         var logHeight = MathF.Log2(screen.Height / ReferenceResolution.Y);
-        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
+        var blended = MathF.Pow(2f, logWidth + (logHeight - logWidth) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
+        return MathF.Min(blended, MathF.Min(screen.Width / MinimumSize.X, screen.Height / MinimumSize.Y));
     }
 
     /// <summary>The canvas's size in its own units for a window of the given size.</summary>
