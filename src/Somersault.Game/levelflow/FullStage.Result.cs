@@ -30,6 +30,7 @@ public sealed partial class FullStage
     public IEnumerator CompletedChallenge(int challenge)
     {
         SaveProgress(challenge);
+        ResultRecorded?.Invoke();
         if (TitleMain.oniPhoneX) screen.Begin(TallResult, 0.95f);
         else if (LvlModels.onIpad) screen.Begin(TabletResult, 1f);
         else screen.Begin(PlainResult, 1.1f);

@@ -53,6 +53,9 @@ public sealed partial class FullStage
     /// <summary>The jump from the last spawn point has ended; <c>Score.finalScore</c> holds the run's total.</summary>
     public event Action? RunEnded;
 
+    /// <summary>The run's result is in the store: its best score, medals, stage-wide challenges, coins and unlock.</summary>
+    public event Action? ResultRecorded;
+
     public void CompletedStage()
     {
         if (_playing && !_ended)

@@ -32,6 +32,7 @@ public sealed partial class SubLevel
     {
         ADManager.Instance?.ShowCustom(false);
         SaveProgress(challenge);
+        ResultRecorded?.Invoke();
         if (TitleMain.oniPhoneX) screen.Begin(TallResult, 1.3f);
         else if (LvlModels.onIpad) screen.Begin(TabletResult, 1f);
         else screen.Begin(PlainResult, 1.3f);

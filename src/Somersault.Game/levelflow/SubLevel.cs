@@ -46,6 +46,9 @@ public sealed partial class SubLevel
     /// <summary>The flip gameplay ended an attempt at levels 1 to 6 (after its challenge flags were raised).</summary>
     public event Action? AttemptEnded;
 
+    /// <summary>The attempt's result is in the store: its best score, medals, special challenge, coins and unlock.</summary>
+    public event Action? ResultRecorded;
+
     /// <summary>The attempt is over: <c>Score.score</c> is its result. Only the first call of a scene is judged.</summary>
     public void Landed()
     {

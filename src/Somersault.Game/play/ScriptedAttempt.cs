@@ -12,7 +12,8 @@ namespace Somersault.Game.Play;
 /// <summary>
 /// Plays one level headless from a press script, as a player at the keyboard would: each frame is one physics
 /// step, the script's presses go through the game's press input, and the level's own scene judges the jump.
-/// Every run starts from fresh shared state and an empty store, so the same script always gives the same result.
+/// Every run starts from fresh shared state and, unless it is given a store, an empty one, so the same script always
+/// gives the same result. The run goes on until the level flow has recorded the result and paid its coins.
 /// <para>
 /// A press timed at t seconds is held from the first frame that starts at or after t; the rig takes it at the
 /// physics step after that frame, as it takes any press.
@@ -37,6 +38,7 @@ public sealed class ScriptedAttempt
     private int _nextPress;
     private int _bookedTotal;
     private bool _ended;
+    private RecordedResult? _recorded;
 
     public ScriptedAttempt(int stage, int level, int stance, InputScript script)
     {
@@ -49,7 +51,10 @@ public sealed class ScriptedAttempt
         _script = script;
     }
 
-    /// <summary>Game seconds a jump may take from its rig's spawn before it counts as unfinished.</summary>
+    /// <summary>
+    /// Game seconds from a rig's spawn within which its jump must end (else it counts as unfinished) and, after the
+    /// last jump, the result be recorded (else the outcome tells no result).
+    /// </summary>
     public float SecondsPerJump { get; init; } = 20f;
 
     /// <summary>
@@ -57,6 +62,12 @@ public sealed class ScriptedAttempt
     /// spawner's own previous-spawn move; the run then ends after the last spawn point as usual. For tuning one set piece.
     /// </summary>
     public int FirstSpawn { get; init; } = 1;
+
+    /// <summary>
+    /// The preferences store to play against: the progress is read from it and the result recorded into it, as in the
+    /// window; saving it is the caller's business. Null plays against a fresh store in memory.
+    /// </summary>
+    public IPreferences? Preferences { get; init; }
 
     public static AttemptReport Play(int stage, int level, int stance, string script) =>
         new ScriptedAttempt(stage, level, stance, InputScript.Parse(script)).Run();
@@ -66,23 +77,45 @@ public sealed class ScriptedAttempt
         StartFresh();
         var main = _world.Find("MAIN")!;
         if (_level == LastLevel && FirstSpawn > 1) StepBackTo(main.GetComponent<Stages>()!);
+        var watch = new ResultWatch(_stage, _level);
         RunOutcome? run = null;
-        if (_level == LastLevel) main.GetComponent<FullStage>()!.RunEnded += () => run = EndRun();
-        else main.GetComponent<SubLevel>()!.AttemptEnded += EndAttempt;
-
-        var framesPerJump = (long)MathF.Ceiling(SecondsPerJump / GameTime.FixedStep);
-        while (!_ended)
+        if (_level == LastLevel)
         {
-            Follow();
+            var fullStage = main.GetComponent<FullStage>()!;
+            fullStage.RunEnded += () => run = EndRun();
+            fullStage.ResultRecorded += () => _recorded = watch.Read();
+        }
+        else
+        {
+            var subLevel = main.GetComponent<SubLevel>()!;
+            subLevel.AttemptEnded += EndAttempt;
+            subLevel.ResultRecorded += () => _recorded = watch.Read();
+        }
+
+        // the result is recorded on the game clock, so the run goes on after the last jump until it is in
+        var framesPerJump = (long)MathF.Ceiling(SecondsPerJump / GameTime.FixedStep);
+        while (!_ended || _recorded is null)
+        {
+            if (!_ended) Follow();
             if (_tracker is not null && _world.Time.FrameCount - _tracker.FirstFrame > framesPerJump)
             {
-                Finish(AttemptOutcome.Unfinished);
-                if (_level == LastLevel) run = EndRun(completed: false);
+                // a jump that never landed, or a result that was never recorded
+                if (!_ended) run = GiveUp();
                 break;
             }
-            Press();
+            if (!_ended) Press();
             _world.Tick(GameTime.FixedStep);
             _tracker?.Observe();
+        }
+        return Report(run);
+    }
+
+    private AttemptReport Report(RunOutcome? run)
+    {
+        if (_recorded is { } result)
+        {
+            if (run is not null) run = run.With(result);
+            else _jumps[^1] = _jumps[^1].With(result);
         }
         return new AttemptReport(_jumps, run);
     }
@@ -90,12 +123,13 @@ public sealed class ScriptedAttempt
     private void StartFresh()
     {
         RunState.ResetAll();
-        GamePlatform.Bind(new MemoryPreferences(), new MemoryLog());
+        var preferences = Preferences ?? new MemoryPreferences();
+        GamePlatform.Bind(preferences, new MemoryLog());
         GameState.ResetForTests();
         LvlBtnHandler.activeStage = _stage;
         LvlBtnHandler.activeLevel = _level;
         Stages.stance = _stance;
-        _world = new World(Services.Headless(), Content.Value.Scenes, Content.Value.Templates);
+        _world = new World(new Services { Preferences = preferences }, Content.Value.Scenes, Content.Value.Templates);
         if (!_world.LoadSceneNow(StageModel.GetSceneName(_stage)))
             throw new InvalidOperationException($"The scene of stage {_stage} is not built yet.");
     }
@@ -133,6 +167,12 @@ public sealed class ScriptedAttempt
     {
         Finish(_tracker!.Landing);
         _ended = true;
+    }
+
+    private RunOutcome? GiveUp()
+    {
+        Finish(AttemptOutcome.Unfinished);
+        return _level == LastLevel ? EndRun(completed: false) : null;
     }
 
     private RunOutcome EndRun(bool completed = true)

@@ -9,7 +9,7 @@ public class ReplayTests
     private const string TwoFlips = "1:down,1.4:up,1.8:down,2.6:up";
 
     private const string Recorded =
-        """{"stage":1,"level":1,"stance":0,"flips":2,"tucks":1,"landing":"clean","score":441,"special":true,"apex":1.717,"airTime":1.417,"travel":-3.433}""";
+        """{"stage":1,"level":1,"stance":0,"flips":2,"tucks":1,"landing":"clean","score":441,"special":true,"apex":1.717,"airTime":1.417,"travel":-3.433,"medal":2,"specialWon":true,"coinsPaid":40,"unlocked":["1-2"]}""";
 
     [Fact]
     public void A_recorded_jump_replays_to_the_same_outcome()
