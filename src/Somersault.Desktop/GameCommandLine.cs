@@ -97,6 +97,7 @@ internal sealed class GameCommandLine
             Scene = stage?.Scene ?? parsed.GetValue(_scene)!,
             StageStart = stage?.Start,
             DataDirectory = DataDirectory.Resolve(parsed.GetValue(_dataDirectory)),
+            DataDirectoryChosen = !string.IsNullOrWhiteSpace(parsed.GetValue(_dataDirectory)),
             Frames = parsed.GetValue(_frames) ?? (screenshot is null ? null : 1),
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             Fullscreen = parsed.GetValue(_fullscreen),

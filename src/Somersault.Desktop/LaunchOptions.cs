@@ -14,6 +14,9 @@ internal sealed record LaunchOptions
     /// <summary>Absolute directory of the preferences and the error log.</summary>
     public required string DataDirectory { get; init; }
 
+    /// <summary>--data-dir was given: a headless run plays on the progress there rather than on a fresh store.</summary>
+    public bool DataDirectoryChosen { get; init; }
+
     /// <summary>Frames to render before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 

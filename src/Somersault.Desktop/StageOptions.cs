@@ -17,7 +17,7 @@ internal sealed class StageOptions
     private readonly Option<int?> _stage = new("--stage") { Description = "Start in stage S (1 to 11) directly, at --level.", HelpName = "S" };
     private readonly Option<int?> _level = new("--level") { Description = "The level of --stage (1 to 7; default 1; 7 is the full-stage run).", HelpName = "L" };
     private readonly Option<int?> _stance = new("--stance") { Description = "The rig's stance: 0 regular (default), 1 switched.", HelpName = "0|1" };
-    private readonly Option<bool> _headless = new("--headless") { Description = "Play the level without a window from --inputs and print each jump as a JSON line." };
+    private readonly Option<bool> _headless = new("--headless") { Description = "Play the level without a window from --inputs and print each jump, with the recorded result, as a JSON line; with --data-dir on the progress there, else on a fresh one." };
     private readonly Option<string?> _inputs = new("--inputs")
     {
         Description = "Presses of a headless run in seconds on the physics clock, e.g. \"1.0:down,1.5:up,1.9:down,2.2:up\"; on level 7 one ';'-separated part per jump, timed from its spawn. With --frames the window plays the first part.",
