@@ -12,10 +12,11 @@ namespace Somersault.Engine;
 /// The running game: the objects of the active scene and those that survive loads, the clock, physics,
 /// input and services. One world per process on the desktop, one per test.
 /// <para>
-/// A frame (<see cref="Tick"/>): pending Starts; each due fixed step (FixedUpdate, then the physics step and
-/// its contact callbacks); pending Starts of objects made in FixedUpdate; UI pointer events; Update; delayed
-/// calls and routines; LateUpdate; then, at the end of the frame, destroyed objects are removed and a
-/// requested scene load takes effect. Nothing changes scene before the end of the frame.
+/// A frame (<see cref="Tick"/>): pending Starts; the keyboard focus, which may take the press before anyone
+/// reads it; each due fixed step (FixedUpdate, then the physics step and its contact callbacks); pending Starts
+/// of objects made in FixedUpdate; UI pointer events; Update; delayed calls and routines; LateUpdate; then, at
+/// the end of the frame, destroyed objects are removed and a requested scene load takes effect. Nothing
+/// changes scene before the end of the frame.
 /// </para>
 /// </summary>
 public sealed class World
@@ -35,6 +36,7 @@ public sealed class World
         Templates = templates ?? new TemplateLibrary();
         Physics = new PhysicsWorld(this);
         Pointer = new PointerDispatcher(this);
+        Focus = new KeyboardFocus(this);
     }
 
     public Services Services { get; }
@@ -46,6 +48,7 @@ public sealed class World
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
     public PointerDispatcher Pointer { get; }
+    public KeyboardFocus Focus { get; }
     internal ComponentLifecycle Lifecycle { get; }
 
     /// <summary>True once the game has asked the host to end the application; the host closes after the frame.</summary>
@@ -64,6 +67,7 @@ public sealed class World
     {
         Time.BeginFrame(frameSeconds);
         Lifecycle.RunPendingStarts();
+        Focus.Step();
 
         var steps = 0;
         while (Time.TakeFixedStep(steps))
@@ -228,6 +232,7 @@ public sealed class World
 
     internal void ClearScene()
     {
+        Focus.Drop();
         foreach (var root in _sceneRoots.ToArray()) root.MarkDestroyed();
         _sceneRoots.Clear();
         _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);

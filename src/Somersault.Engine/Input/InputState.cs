@@ -10,6 +10,10 @@ public sealed class InputState
 {
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
+    private bool _pressHeld;
+
+    // Set while a press that the UI took is held: its release is no press of the game either.
+    private bool _pressTaken;
 
     /// <summary>The primary pointer in window pixels, origin top left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -19,7 +23,7 @@ public sealed class InputState
 
     /// <summary>The game's one button from a key or a gamepad (Space, Enter, the A button), apart from the pointer.</summary>
     public bool PressDown { get; private set; }
-    public bool PressHeld { get; private set; }
+    public bool PressHeld => _pressHeld && !_pressTaken;
     public bool PressUp { get; private set; }
 
     /// <summary>The back key (Escape on the desktop).</summary>
@@ -47,10 +51,25 @@ public sealed class InputState
 
     public void SetPress(bool held)
     {
-        if (held == PressHeld) return;
-        PressHeld = held;
+        if (held == _pressHeld) return;
+        _pressHeld = held;
         if (held) PressDown = true;
+        else if (_pressTaken) _pressTaken = false;
         else PressUp = true;
+    }
+
+    /// <summary>
+    /// Takes this frame's press for the UI: nothing else sees it go down (Space and Enter included), be held
+    /// or come up. Whoever takes it must do so before anything reads the press in the frame.
+    /// </summary>
+    public void ConsumePress()
+    {
+        if (!PressDown) return;
+        PressDown = false;
+        _pressed[(int)Key.Space] = _pressed[(int)Key.Enter] = false;
+        // a tap that came and went within the frame leaves no release behind either
+        if (_pressHeld) _pressTaken = true;
+        else PressUp = false;
     }
 
     public void SetKey(Key key, bool held)

@@ -10,4 +10,6 @@ public enum Key
     Space,
     Enter,
     Escape,
+    Tab,
+    Shift,
 }

@@ -104,7 +104,7 @@ public sealed class PointerDispatcher
         return null;
     }
 
-    private static T? Handler<T>(GameObject target) where T : class
+    internal static T? Handler<T>(GameObject target) where T : class
     {
         for (var t = target.Transform; t is not null; t = t.Parent)
         {

@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Somersault.Engine.UI;
+
+/// <summary>
+/// The buttons a player could click right now, in reading order: top to bottom, and left to right within a
+/// row. A button counts when it is live and interactable, its centre lies on screen, and a click at that
+/// centre would reach it; so a modal hides what lies under it. A button that covers the whole screen is a
+/// backdrop that takes the pointer everywhere else, not a stop.
+/// </summary>
+internal sealed class FocusStops
+{
+    private readonly World _world;
+    private readonly List<Button> _buttons = [];
+    private readonly List<FocusStop> _stops = [];
+
+    public FocusStops(World world) => _world = world;
+
+    public IReadOnlyList<FocusStop> Collect()
+    {
+        _buttons.Clear();
+        _stops.Clear();
+        var sceneRoots = _world.SceneRoots;
+        for (var i = 0; i < sceneRoots.Count; i++) sceneRoots[i].GetComponentsInChildren(_buttons);
+        var survivorRoots = _world.SurvivorRoots;
+        for (var i = 0; i < survivorRoots.Count; i++) survivorRoots[i].GetComponentsInChildren(_buttons);
+        foreach (var button in _buttons)
+        {
+            if (StopOf(button) is { } stop) _stops.Add(stop);
+        }
+        ReadingOrder.Sort(_stops);
+        return _stops;
+    }
+
+    private FocusStop? StopOf(Button button)
+    {
+        if (!button.Interactable || !button.IsActiveAndEnabled) return null;
+        if (button.GetComponent<UIElement>() is not { IsActiveAndEnabled: true, Canvas: { } canvas } element) return null;
+        var screen = _world.Screen;
+        var corners = element.CanvasCorners(screen);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var pixel = canvas.CanvasToScreen(corner, screen);
+            min = Vector2.Min(min, pixel);
+            max = Vector2.Max(max, pixel);
+        }
+        var centre = canvas.CanvasToScreen((corners[0] + corners[2]) / 2f, screen);
+        if (!(centre.X >= 0f && centre.Y >= 0f && centre.X <= screen.Width && centre.Y <= screen.Height)) return null;
+        if (min is { X: <= 0f, Y: <= 0f } && max.X >= screen.Width && max.Y >= screen.Height) return null;
+        if (_world.Pointer.TopmostAt(centre) is not { } hit) return null;
+        if (PointerDispatcher.Handler<IPointerClickHandler>(hit.GameObject) != button) return null;
+        return new FocusStop(button, centre, min, max);
+    }
+}
