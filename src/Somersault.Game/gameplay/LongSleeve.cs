@@ -5,7 +5,8 @@ namespace Somersault.Game.Gameplay;
 
 /// <summary>
 /// A long-sleeved shirt with its own skeleton, worn over a rig: at start its bones take new names so they
-/// no longer clash with the rig's, and every frame each bone hangs on the rig's bone of its former name.
+/// no longer clash with the rig's, and every frame each bone hangs on the rig's bone of its former name, the
+/// rig in the shirt's own outfit when it has one.
 /// </summary>
 public sealed class LongSleeve : Component
 {
@@ -29,6 +30,15 @@ public sealed class LongSleeve : Component
 
     /// <summary>How many times the renaming step has been entered.</summary>
     public int count;
+
+    /// <summary>The bone fields in the order they hang on the rig: bone k on the object named <c>names[k]</c>.</summary>
+    public Transform?[] BonesInAttachOrder =>
+    [
+        hips, spine, chest, neck,
+        shoulder_L, upper_arm_L, forearm_L,
+        shoulder_R, upper_arm_R, forearm_R,
+        thigh_L, thigh_R,
+    ];
 
     /// <summary>
     /// Gives every descendant of <paramref name="parent"/> the suffix, depth first. The children of the shirt's
@@ -57,13 +67,7 @@ public sealed class LongSleeve : Component
 
     private void Attach()
     {
-        ReadOnlySpan<Transform?> bones =
-        [
-            hips, spine, chest, neck,
-            shoulder_L, upper_arm_L, forearm_L,
-            shoulder_R, upper_arm_R, forearm_R,
-            thigh_L, thigh_R,
-        ];
+        var bones = BonesInAttachOrder;
         for (var k = 0; k < bones.Length && k < names.Count; k++)
         {
             var bone = bones[k];
@@ -78,11 +82,14 @@ public sealed class LongSleeve : Component
     }
 
     /// <summary>
-    /// The first active object of the name outside every shirt: another shirt that has not renamed its bones
-    /// yet still carries the rig's names, and shirts must not hang on each other.
+    /// The bone of the name in the shirt's own outfit (the subtree of its parent), else the first in the scene, so
+    /// several outfits in one scene each dress their own figure while a shirt put beside a rig still finds it.
+    /// Other shirts are never searched: one that has not renamed its bones yet still carries the rig's names,
+    /// and shirts must not hang on each other.
     /// </summary>
     private Transform? FindRigBone(string name)
     {
+        if (Transform.Parent is { } outfit && FindOutsideShirts(outfit, name) is { } own) return own;
         foreach (var root in World.Roots)
         {
             if (FindOutsideShirts(root.Transform, name) is { } found) return found;

@@ -9,9 +9,10 @@ namespace Somersault.Game.Scenes;
 
 /// <summary>
 /// The long-sleeved shirt: a skeleton of the rig's bone names under one first child, each bone carrying its
-/// piece of cloth. Standing alone it fits the <see cref="PreviewFigure"/>; on a rig each bone takes the rig
-/// bone's place, so a rig's bones have these names, their origins at the joints and no rotation when the
-/// rig stands upright facing +Z.
+/// piece of cloth as shapes of its own (child objects would join the bones' depth-first order). Its bones
+/// stand at <see cref="FigureJoints"/>, so standing alone it fits the <see cref="PreviewFigure"/>; on a rig
+/// each bone takes the rig bone's place, so a rig's bones have these names, their origins at the joints and
+/// no rotation when the rig stands upright facing +Z.
 /// </summary>
 public static class LongSleeveModel
 {
@@ -24,12 +25,6 @@ public static class LongSleeveModel
         "thigh_L", "thigh_R",
     ];
 
-    private const float SpineRise = 0.12f;
-    private const float ChestRise = 0.18f;
-    private const float ChestHeight = PreviewFigure.HipHeight + SpineRise + ChestRise;
-    private const float ShoulderRise = 0.17f;
-    private const float CollarBone = 0.08f;
-
     private static readonly Color Cloth = Color.FromHex("#457B9D");
     private static readonly Color Trim = Color.FromHex("#F1FAEE");
 
@@ -40,15 +35,17 @@ public static class LongSleeveModel
         var sleeve = shirt.AddComponent<LongSleeve>();
         var armature = new GameObject("Armature", shirt);
 
-        var hips = Bone(armature, "hips", new(0, PreviewFigure.HipHeight, 0));
-        ShapeParts.AddShape(hips, ShapeKind.Box, Cloth, new(0.34f, 0.14f, 0.22f), new(0, 0.05f, 0));
-        var spine = Bone(hips, "spine", new(0, SpineRise, 0));
-        ShapeParts.AddShape(spine, ShapeKind.Box, Cloth, new(0.34f, 0.2f, 0.22f), new(0, 0.09f, 0));
-        var chest = Bone(spine, "chest", new(0, ChestRise, 0));
-        ShapeParts.AddShape(chest, ShapeKind.Capsule, Cloth, new(0.35f, 0.13f, 0.22f), new(0, 0.1f, 0));
-        ShapeParts.AddShape(chest, ShapeKind.Box, Trim, new(0.356f, 0.045f, 0.226f), new(0, 0.05f, 0));
-        var neck = Bone(chest, "neck", new(0, PreviewFigure.NeckHeight - ChestHeight, 0));
-        ShapeParts.AddShape(neck, ShapeKind.Cylinder, Trim, ShapeParts.Disc(0.12f, 0.035f), new(0, 0.01f, 0));
+        // the body is straight cloth from the hem to the chest, which rounds off into the shoulders
+        var hips = FigureJoints.Bone(armature, "hips", FigureJoints.Hips, Vector3.Zero);
+        ShapeParts.AddShape(hips, ShapeKind.Cylinder, Cloth, Body(0.315f, 0.14f), new(0, 0.05f, 0));
+        ShapeParts.AddShape(hips, ShapeKind.Cylinder, Trim, Body(0.322f, 0.03f), new(0, -0.005f, 0));
+        var spine = FigureJoints.Bone(hips, "spine", FigureJoints.Spine, FigureJoints.Hips);
+        ShapeParts.AddShape(spine, ShapeKind.Cylinder, Cloth, Body(0.31f, 0.22f), new(0, 0.09f, 0));
+        var chest = FigureJoints.Bone(spine, "chest", FigureJoints.Chest, FigureJoints.Spine);
+        ShapeParts.AddShape(chest, ShapeKind.Capsule, Cloth, new(0.325f, 0.15f, 0.21f), new(0, 0.06f, 0));
+        ShapeParts.AddShape(chest, ShapeKind.Cylinder, Trim, Body(0.331f, 0.035f), new(0, 0.04f, 0));
+        var neck = FigureJoints.Bone(chest, "neck", FigureJoints.Neck, FigureJoints.Chest);
+        ShapeParts.AddShape(neck, ShapeKind.Cylinder, Trim, ShapeParts.Disc(0.115f, 0.04f), new(0, 0.005f, 0));
 
         sleeve.hips = hips.Transform;
         sleeve.spine = spine.Transform;
@@ -56,34 +53,28 @@ public static class LongSleeveModel
         sleeve.neck = neck.Transform;
         (sleeve.shoulder_L, sleeve.upper_arm_L, sleeve.forearm_L) = Arm(chest, -1f, "L");
         (sleeve.shoulder_R, sleeve.upper_arm_R, sleeve.forearm_R) = Arm(chest, 1f, "R");
-        sleeve.thigh_L = Hem(hips, -1f, "L");
-        sleeve.thigh_R = Hem(hips, 1f, "R");
+        sleeve.thigh_L = Thigh(hips, -1f, "L");
+        sleeve.thigh_R = Thigh(hips, 1f, "R");
         return sleeve;
     }
 
     private static (Transform Shoulder, Transform UpperArm, Transform Forearm) Arm(GameObject chest, float side, string tag)
     {
-        var shoulder = Bone(chest, "shoulder_" + tag, new(side * CollarBone, ShoulderRise, 0));
-        ShapeParts.AddShape(shoulder, ShapeKind.Sphere, Cloth, new(0.12f, 0.11f, 0.12f), new(side * 0.12f, 0.02f, 0));
-        var upperArm = Bone(shoulder, "upper_arm_" + tag, new(side * (PreviewFigure.ShoulderWidth - CollarBone), PreviewFigure.ShoulderHeight - ChestHeight - ShoulderRise, 0));
-        ShapeParts.AddShape(upperArm, ShapeKind.Capsule, Cloth, new(0.1f, 0.15f, 0.1f), new(0, -0.14f, 0));
-        var forearm = Bone(upperArm, "forearm_" + tag, new(side * 0.009f, PreviewFigure.ElbowHeight - PreviewFigure.ShoulderHeight, 0));
-        ShapeParts.AddShape(forearm, ShapeKind.Capsule, Cloth, new(0.09f, 0.125f, 0.09f), new(0, -0.11f, 0));
-        ShapeParts.AddShape(forearm, ShapeKind.Cylinder, Trim, ShapeParts.Disc(0.095f, 0.03f), new(0, -0.225f, 0));
+        var shoulder = FigureJoints.Bone(chest, "shoulder_" + tag, FigureJoints.Shoulder(side), FigureJoints.Chest);
+        var toArm = FigureJoints.UpperArm(side) - FigureJoints.Shoulder(side);
+        ShapeParts.AddShape(shoulder, ShapeKind.Sphere, Cloth, new(0.105f, 0.095f, 0.105f), toArm * 0.9f);
+        var upperArm = FigureJoints.Bone(shoulder, "upper_arm_" + tag, FigureJoints.UpperArm(side), FigureJoints.Shoulder(side));
+        ShapeParts.AddShape(upperArm, ShapeKind.Capsule, Cloth, new(0.1f, 0.155f, 0.1f), new(0, -0.13f, 0));
+        var forearm = FigureJoints.Bone(upperArm, "forearm_" + tag, FigureJoints.Forearm(side), FigureJoints.UpperArm(side));
+        ShapeParts.AddShape(forearm, ShapeKind.Capsule, Cloth, new(0.09f, 0.13f, 0.09f), new(0, -0.1f, 0));
+        ShapeParts.AddShape(forearm, ShapeKind.Cylinder, Trim, ShapeParts.Disc(0.095f, 0.03f), new(0, -0.2f, 0));
         return (shoulder.Transform, upperArm.Transform, forearm.Transform);
     }
 
-    private static Transform Hem(GameObject hips, float side, string tag)
-    {
-        var thigh = Bone(hips, "thigh_" + tag, new(side * PreviewFigure.LegSpacing, -0.05f, 0));
-        ShapeParts.AddShape(thigh, ShapeKind.Box, Cloth, new(0.165f, 0.06f, 0.215f), new(0, 0.015f, 0));
-        return thigh.Transform;
-    }
+    /// <summary>The hem ends above the legs, so the thigh bones carry no cloth; they keep the skeleton whole.</summary>
+    private static Transform Thigh(GameObject hips, float side, string tag) =>
+        FigureJoints.Bone(hips, "thigh_" + tag, FigureJoints.Thigh(side), FigureJoints.Hips).Transform;
 
-    private static GameObject Bone(GameObject parent, string name, Vector3 localPosition)
-    {
-        var bone = new GameObject(name, parent);
-        bone.Transform.LocalPosition = localPosition;
-        return bone;
-    }
+    /// <summary>The shape size of an upright oval tube as wide as <paramref name="width"/>, two thirds as deep.</summary>
+    private static Vector3 Body(float width, float height) => ShapeParts.Disc(width, height) with { Z = width * 0.66f };
 }

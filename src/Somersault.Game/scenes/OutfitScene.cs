@@ -9,8 +9,8 @@ using Somersault.Game.Economy;
 namespace Somersault.Game.Scenes;
 
 /// <summary>
-/// The outfit switcher: three athletes in the long-sleeved shirt stand on three display points and change
-/// places as the arrows turn the selection.
+/// The outfit switcher: three athletes in the long-sleeved shirt stand at ease on three display points and
+/// change places as the arrows turn the selection.
 /// </summary>
 public static class OutfitScene
 {
@@ -62,11 +62,12 @@ public static class OutfitScene
         return point.Transform;
     }
 
-    /// <summary>The outfit on show: the athlete in the long-sleeved shirt, which stands on its own skeleton here.</summary>
+    /// <summary>The outfit on show: the athlete at ease, its long-sleeved shirt hanging on the athlete's bones.</summary>
     private static GameObject Outfit()
     {
         var outfit = new GameObject("LongSleeveOutfit");
-        PreviewFigure.AddTo(new GameObject("Figure", outfit));
+        var figure = new GameObject("Figure", outfit);
+        FigureIdle.AddTo(figure, PreviewFigure.AddTo(figure));
         LongSleeveModel.AddTo(outfit);
         return outfit;
     }

@@ -47,13 +47,16 @@ public sealed class LongSleeveTests
         return _world.Instantiate(template).GetComponentInChildren<LongSleeve>()!;
     }
 
-    private static Transform?[] BonesOf(LongSleeve shirt) =>
-    [
-        shirt.hips, shirt.spine, shirt.chest, shirt.neck,
-        shirt.shoulder_L, shirt.upper_arm_L, shirt.forearm_L,
-        shirt.shoulder_R, shirt.upper_arm_R, shirt.forearm_R,
-        shirt.thigh_L, shirt.thigh_R,
-    ];
+    /// <summary>An outfit as the display builds it: an athlete and the shirt beside it under one root.</summary>
+    private LongSleeve Outfit(Vector3 position)
+    {
+        var outfit = _world.CreateObject("Outfit");
+        outfit.Transform.Position = position;
+        PreviewFigure.AddTo(new GameObject("Figure", outfit));
+        return LongSleeveModel.AddTo(outfit);
+    }
+
+    private static Transform?[] BonesOf(LongSleeve shirt) => shirt.BonesInAttachOrder;
 
     [Fact]
     public void Renaming_records_every_name_after_the_first_descent_in_depth_first_order()
@@ -127,5 +130,55 @@ public sealed class LongSleeveTests
         Assert.True(first.chest.IsChildOf(first.Transform));
         Assert.True(second.chest!.IsChildOf(second.Transform));
         Assert.Equal(restPose, BonesOf(second).Select(bone => bone!.Position));
+    }
+
+    [Fact]
+    public void Each_shirt_of_several_outfits_hangs_on_its_own_figure_before_any_other_rig()
+    {
+        // A free rig first in the scene would take every shirt if bones were looked up scene-wide only.
+        Rig(new Vector3(0, 0, 5));
+        var shirts = new[] { Outfit(new Vector3(-2, 0, 0)), Outfit(Vector3.Zero), Outfit(new Vector3(2, 0, 0)) };
+        Tick();
+
+        foreach (var shirt in shirts)
+        {
+            var outfit = shirt.Transform.Parent!;
+            Assert.Equal(LongSleeveModel.BoneNames, shirt.names);
+            foreach (var (bone, name) in BonesOf(shirt).Zip(LongSleeveModel.BoneNames))
+            {
+                Assert.Equal(name, bone!.Parent!.GameObject.Name);
+                Assert.True(bone.IsChildOf(outfit.Find("Figure")!), $"{name} of the outfit at {outfit.Position} hangs elsewhere");
+            }
+        }
+    }
+
+    [Fact]
+    public void Bones_hang_in_the_attach_order_on_the_names_recorded_at_their_place()
+    {
+        // Recorded in declaration order, which lists the right shoulder before the left arm: each bone takes
+        // the name at its place in the attach order, whatever it was called.
+        string[] declared = ["hips", "spine", "chest", "neck", "shoulder_L", "shoulder_R", "upper_arm_L", "upper_arm_R", "forearm_L", "forearm_R", "thigh_L", "thigh_R"];
+        var rig = Rig(Vector3.Zero);
+        var shirt = _world.CreateObject("Shirt");
+        var armature = new GameObject("Armature", shirt);
+        var bones = declared.ToDictionary(name => name, name => new GameObject(name, armature).Transform);
+        var sleeve = shirt.AddComponent<LongSleeve>();
+        (sleeve.hips, sleeve.spine, sleeve.chest, sleeve.neck) = (bones["hips"], bones["spine"], bones["chest"], bones["neck"]);
+        (sleeve.shoulder_L, sleeve.shoulder_R, sleeve.upper_arm_L, sleeve.upper_arm_R) = (bones["shoulder_L"], bones["shoulder_R"], bones["upper_arm_L"], bones["upper_arm_R"]);
+        (sleeve.forearm_L, sleeve.forearm_R, sleeve.thigh_L, sleeve.thigh_R) = (bones["forearm_L"], bones["forearm_R"], bones["thigh_L"], bones["thigh_R"]);
+        Tick();
+
+        (Transform? Bone, string RigBone)[] expected =
+        [
+            (sleeve.hips, "hips"), (sleeve.neck, "neck"),
+            (sleeve.shoulder_L, "shoulder_L"),
+            (sleeve.upper_arm_L, "shoulder_R"),
+            (sleeve.forearm_L, "upper_arm_L"),
+            (sleeve.shoulder_R, "upper_arm_R"),
+            (sleeve.upper_arm_R, "forearm_L"),
+            (sleeve.forearm_R, "forearm_R"),
+            (sleeve.thigh_R, "thigh_R"),
+        ];
+        Assert.All(expected, row => Assert.Same(rig[row.RigBone], row.Bone!.Parent));
     }
 }
