@@ -18,10 +18,13 @@ internal static class InputMapper
         input.SetKey(Key.Space, raw.SpaceHeld);
         input.SetKey(Key.Enter, enter);
         input.SetKey(Key.Escape, raw.EscapeHeld);
-        input.SetKey(Key.Left, raw.LeftHeld);
-        input.SetKey(Key.Right, raw.RightHeld);
-        input.SetKey(Key.Up, raw.UpHeld);
-        input.SetKey(Key.Down, raw.DownHeld);
+        // The pad's cross is the arrow keys: up and down move the focus, left and right browse.
+        input.SetKey(Key.Left, raw.LeftHeld || raw.PadLeftHeld);
+        input.SetKey(Key.Right, raw.RightHeld || raw.PadRightHeld);
+        input.SetKey(Key.Up, raw.UpHeld || raw.PadUpHeld);
+        input.SetKey(Key.Down, raw.DownHeld || raw.PadDownHeld);
+        input.SetKey(Key.Tab, raw.TabHeld);
+        input.SetKey(Key.Shift, raw.ShiftHeld);
         if (raw.EscapePressed) input.PressBack();
     }
 }

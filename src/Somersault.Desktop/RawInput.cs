@@ -19,6 +19,12 @@ internal readonly record struct RawInput
     public bool RightHeld { get; init; }
     public bool UpHeld { get; init; }
     public bool DownHeld { get; init; }
+    public bool TabHeld { get; init; }
+    public bool ShiftHeld { get; init; }
+    public bool PadUpHeld { get; init; }
+    public bool PadDownHeld { get; init; }
+    public bool PadLeftHeld { get; init; }
+    public bool PadRightHeld { get; init; }
 
     public static RawInput Read() => new()
     {
@@ -28,12 +34,20 @@ internal readonly record struct RawInput
         EnterHeld = Raylib.IsKeyDown(KeyboardKey.Enter),
         KeypadEnterHeld = Raylib.IsKeyDown(KeyboardKey.KpEnter),
         AltHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt),
-        GamepadAHeld = Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown),
+        GamepadAHeld = PadHeld(GamepadButton.RightFaceDown),
         EscapeHeld = Raylib.IsKeyDown(KeyboardKey.Escape),
         EscapePressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
         LeftHeld = Raylib.IsKeyDown(KeyboardKey.Left),
         RightHeld = Raylib.IsKeyDown(KeyboardKey.Right),
         UpHeld = Raylib.IsKeyDown(KeyboardKey.Up),
         DownHeld = Raylib.IsKeyDown(KeyboardKey.Down),
+        TabHeld = Raylib.IsKeyDown(KeyboardKey.Tab),
+        ShiftHeld = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
+        PadUpHeld = PadHeld(GamepadButton.LeftFaceUp),
+        PadDownHeld = PadHeld(GamepadButton.LeftFaceDown),
+        PadLeftHeld = PadHeld(GamepadButton.LeftFaceLeft),
+        PadRightHeld = PadHeld(GamepadButton.LeftFaceRight),
     };
+
+    private static bool PadHeld(GamepadButton button) => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, button);
 }

@@ -10,7 +10,8 @@ namespace Somersault.Desktop;
 
 /// <summary>
 /// Draws the UI over the scene: canvases in ascending sort order, each one's elements depth first in
-/// hierarchy order, so later ones lie on top. A canvas nested in another is drawn as its own canvas.
+/// hierarchy order, so later ones lie on top. A canvas nested in another is drawn as its own canvas. The
+/// keyboard focus ring lies over everything.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
@@ -19,6 +20,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiFont _font;
     private readonly ImageRenderer _images;
     private readonly LabelRenderer _labels;
+    private readonly FocusRingRenderer _focusRing = new();
 
     public UiRenderer(RenderTextureCache targets, ILog log)
     {
@@ -42,6 +44,7 @@ internal sealed class UiRenderer : IDisposable
             var canvasToScreen = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(screen.Width / 2f, screen.Height / 2f);
             DrawTree(canvas.GameObject, canvas, canvasToScreen, screen);
         }
+        _focusRing.Draw(world);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

@@ -24,6 +24,12 @@ public class InputMapperTests
             RightHeld = names.Contains("right"),
             UpHeld = names.Contains("up"),
             DownHeld = names.Contains("down"),
+            TabHeld = names.Contains("tab"),
+            ShiftHeld = names.Contains("shift"),
+            PadUpHeld = names.Contains("pad-up"),
+            PadDownHeld = names.Contains("pad-down"),
+            PadLeftHeld = names.Contains("pad-left"),
+            PadRightHeld = names.Contains("pad-right"),
         };
     }
 
@@ -41,6 +47,10 @@ public class InputMapperTests
         { "escape", s => !s.BackPressed && s.IsKeyHeld(Key.Escape) },
         { "left up", s => s.WasKeyPressed(Key.Left) && s.IsKeyHeld(Key.Up) && !s.IsKeyHeld(Key.Right) && !s.IsKeyHeld(Key.Down) },
         { "right down", s => s.IsKeyHeld(Key.Right) && s.IsKeyHeld(Key.Down) && !s.IsKeyHeld(Key.Left) },
+        { "shift tab", s => s.WasKeyPressed(Key.Tab) && s.IsKeyHeld(Key.Shift) && !s.PressHeld },
+        { "tab", s => s.WasKeyPressed(Key.Tab) && !s.IsKeyHeld(Key.Shift) },
+        { "pad-up pad-left", s => s.WasKeyPressed(Key.Up) && s.WasKeyPressed(Key.Left) && !s.IsKeyHeld(Key.Down) && !s.PressHeld },
+        { "pad-down pad-right", s => s.WasKeyPressed(Key.Down) && s.WasKeyPressed(Key.Right) && !s.IsKeyHeld(Key.Up) },
     };
 
     [Theory]
