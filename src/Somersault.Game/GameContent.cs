@@ -22,6 +22,8 @@ public static class GameContent
         .Add(CustomizationScene.Name, CustomizationScene.Build)
         .Add(OutfitScene.Name, OutfitScene.Build)
         .Add(GymScene.Name, GymScene.Build)
+        .Add(GymCourseScene.Name, GymCourseScene.Build)
+        .Add(GymCourseScene.FreePlayName, GymCourseScene.BuildFreePlay)
         .Add(TutorialScene.Name, TutorialScene.Build);
 
     /// <summary>

@@ -128,7 +128,7 @@ public sealed partial class PlayerBF
         if (stage == 11 && (Stages.stance == 0 || freeplay)) Challenges.winterSpecial[6] = false;
 
         Invoke(StageNext, 0.1f);
-        if (freeplay && level != 7) return;
+        // booking drops a jump that does not count; left unbooked, a crash's points would join the next jump of the run
         FindScore()?.SetTotalScore();
     }
 

@@ -1,3 +1,4 @@
+using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
 
 namespace Somersault.Game.Gameplay;
@@ -11,6 +12,12 @@ public sealed partial class PlayerBF
         if (LvlBtnHandler.activeStage == 0) return;
         World.Find("MAIN")?.GetComponent<Stages>()?.NextStage();
     }
+
+    /// <summary>
+    /// Each new rig's attempt starts as its scene is set up: counting, or not in a free-play scene. The scene's
+    /// setting is read here rather than copied once at scene start, since every rig starts after the scene.
+    /// </summary>
+    private bool SceneIsFreePlay() => World.Find(LevelObjects.Main)?.GetComponent<Main>() is { freeplay: true };
 
     /// <summary>A fresh rig at the same spawn point; a counting jump's points are booked, then discarded.</summary>
     public void RetryStage()

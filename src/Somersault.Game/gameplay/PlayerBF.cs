@@ -37,7 +37,7 @@ public sealed partial class PlayerBF
         footForward = Transform.Forward;
         fallen = land = false;
         tucked = false;
-        freeplay = false;
+        freeplay = SceneIsFreePlay();
         canSwitch = true;
         SetupChallenges();
         One();

@@ -67,4 +67,16 @@ public sealed class LevelCompleted : Component
         }
         ScoreHandedOver?.Invoke(score);
     }
+
+    /// <summary>The records as they stand, for a run in which nothing counted: the stored best and the stars earned so far.</summary>
+    public void ShowRecords()
+    {
+        var preferences = GamePlatform.Preferences;
+        best = preferences.GetInt(PPbest);
+        if (bestText is not null) bestText.Text = LevelTexts.Whole(best);
+        for (var k = 1; k <= ScoreStars && k - 1 < stars.Length; k++)
+        {
+            stars[k - 1].Color = preferences.GetInt(PrefKeys.LevelBestStar(PPbest, k)) == 1 ? yellow : gray;
+        }
+    }
 }

@@ -13,6 +13,7 @@ namespace Somersault.Game.Scenes;
 /// <summary>
 /// The gym stage: a bright sports hall with seven set pieces in level order along it, the level controller
 /// "MAIN", the score canvas "Score", the "Timer" label, the main camera that follows the rig, and a light.
+/// The level chooser's gym runs (<see cref="GymCourseScene"/>) are built in the same hall.
 /// </summary>
 public static class GymScene
 {
@@ -25,6 +26,24 @@ public static class GymScene
     private const int PhysicsSubsteps = 3;
 
     public static void Build(World world)
+    {
+        var main = BuildHall(world);
+        main.AddComponent<SubLevel>();
+        main.AddComponent<FullStage>();
+        var controller = main.GetComponent<Main>()!;
+
+        LevelHud.Score(world);
+        LevelHud.Timer(world);
+        LevelHud.PressButton(world, controller);
+        LevelFlowUi.Build(world, main);
+        RewardsUi.Build(world.Find(LevelObjects.ModalCanvas)!, controller);
+    }
+
+    /// <summary>
+    /// What every gym scene shares: the camera that follows the rig, the light, the hall with its seven set pieces,
+    /// and "MAIN" with the spawner, the challenge bookkeeping and the level controller. Returns "MAIN".
+    /// </summary>
+    public static GameObject BuildHall(World world)
     {
         world.Physics.Substeps = PhysicsSubsteps;
         var camera = world.CreateObject("Main Camera");
@@ -45,20 +64,13 @@ public static class GymScene
         var spawns = new GameObject[GymSetPieces.All.Length];
         for (var i = 0; i < spawns.Length; i++) spawns[i] = SetPiece(world, GymSetPieces.All[i]);
 
-        var main = world.CreateObject("MAIN");
+        var main = world.CreateObject(LevelObjects.Main);
         var stages = main.AddComponent<Stages>();
         stages.player = [world.Templates.Load(RigTemplates.BackflipPath), world.Templates.Load(RigTemplates.GainerPath)];
         stages.spawns = spawns;
         main.AddComponent<Challenges>();
-        var controller = main.AddComponent<Main>();
-        main.AddComponent<SubLevel>();
-        main.AddComponent<FullStage>();
-
-        LevelHud.Score(world);
-        LevelHud.Timer(world);
-        LevelHud.PressButton(world, controller);
-        LevelFlowUi.Build(world, main);
-        RewardsUi.Build(world.Find(LevelObjects.ModalCanvas)!, controller);
+        main.AddComponent<Main>();
+        return main;
     }
 
     /// <summary>The spawn point of a level: hidden until its level is played, carrying its target and camera points.</summary>

@@ -42,11 +42,14 @@ public static partial class LevelFlowUi
         return modal;
     }
 
+    /// <summary>Beside the result board of a stage's full-stage run.</summary>
+    private static readonly Vector2 StagePanelPosition = new(600, -66);
+
     /// <summary>Final score, best score and three stars for the full-stage run's medal scores; hidden until the run ends.</summary>
-    private static GameObject StarPanel(GameObject canvas, string prefix, StageGoals goals)
+    private static GameObject StarPanel(GameObject canvas, string prefix, StageGoals goals, Vector2 position, string scoreCaption)
     {
-        var panel = Ui.Panel(canvas, LevelObjects.LevelCompleted, new Vector2(420, 190), Color.Black.WithAlpha(0.45f), new Vector2(600, -66), cornerRadius: 30, takesPointer: false).GameObject;
-        Outlined(panel, "ScoreCaption", FinalScoreCaption, 30, new Vector2(190, 40), new Vector2(-100, 62));
+        var panel = Ui.Panel(canvas, LevelObjects.LevelCompleted, new Vector2(420, 190), Color.Black.WithAlpha(0.45f), position, cornerRadius: 30, takesPointer: false).GameObject;
+        Outlined(panel, "ScoreCaption", scoreCaption, 30, new Vector2(190, 40), new Vector2(-100, 62));
         var score = Outlined(panel, "Score", "0", 42, new Vector2(190, 52), new Vector2(-100, 20));
         Outlined(panel, "BestCaption", StarBestCaption, 30, new Vector2(190, 40), new Vector2(100, 62));
         var best = Outlined(panel, "Best", "0", 42, new Vector2(190, 52), new Vector2(100, 20), color: Color.FromHex("#FFE066"));

@@ -56,7 +56,7 @@ public static partial class LevelFlowUi
         SetTargets(level, run, goals);
         if (BestPrefix(stage) is { } prefix)
         {
-            panel.lvlCompletePanel = StarPanel(canvas, prefix, goals);
+            panel.lvlCompletePanel = StarPanel(canvas, prefix, goals, StagePanelPosition, FinalScoreCaption);
             run.RunEnded += panel.LevelCompleted;
         }
     }

@@ -29,7 +29,7 @@ public static class LevelSelectScene
     public const int MountainStars = 2;
 
     /// <summary>The free-play scenes the gameplay provides, by chooser level.</summary>
-    public static readonly string[] FreePlayScenes = ["", "FreeplayGym", "FreeplayMount"];
+    public static readonly string[] FreePlayScenes = ["", GymCourseScene.FreePlayName, "FreeplayMount"];
 
     private const float Spacing = 900f;
     private static readonly Color Ink = Color.FromHex("#263238");

@@ -51,11 +51,12 @@ public sealed class FullStageJumpTests : GameplayTestBase
         Assert.Equal(0, f.AttemptsEnded);
     }
 
-    /// <summary>Level, crashed: whether the jump's score reaches the booking.</summary>
+    /// <summary>Level, crashed: whether the jump's score reaches the booking; a crash is booked as nothing, so its points never join the next jump.</summary>
     [Theory]
     [InlineData(7, false, 150)]
     [InlineData(7, true, 0)]
     [InlineData(0, false, 150)]
+    [InlineData(0, true, 0)]
     public void The_end_of_a_jump_books_its_score(int level, bool crashed, int total)
     {
         var f = new RigFixture(1, level, Log);
@@ -67,21 +68,6 @@ public sealed class FullStageJumpTests : GameplayTestBase
         Assert.Equal(total, f.Score!.total);
         Assert.Equal(total, Score.finalScore);
         Assert.Equal(0f, Score.score);
-    }
-
-    [Fact]
-    public void A_crashed_jump_outside_a_full_stage_run_is_not_booked()
-    {
-        var f = new RigFixture(1, 0, Log);
-        Score.score = 150.5f;
-        Score.finalScore = 42;
-        PlayerBF.freeplay = true;
-
-        f.Rig.NextStage();
-
-        Assert.Equal(150.5f, Score.score);
-        Assert.Equal(42, Score.finalScore);
-        Assert.True(f.Rig.IsInvoking(f.Rig.StageNext));
     }
 
     [Fact]

@@ -136,11 +136,13 @@ public class ChooserTests
         f.Load(LevelSelectScene.Name);
         var chooser = Chooser(f);
         chooser.GoRight();
+        chooser.GoRight();
 
         chooser.Freeplay();
         f.Tick();
 
-        Assert.Contains(f.Log.Errors, e => e.Contains("'FreeplayGym'"));
+        // the mountains' free play is not built yet
+        Assert.Contains(f.Log.Errors, e => e.Contains("'FreeplayMount'"));
         Assert.Equal(LevelSelectScene.Name, f.ActiveScene);
     }
 
