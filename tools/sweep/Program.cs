@@ -25,6 +25,9 @@ Console.WriteLine($"### Spawn {spawn}, stance {stance}");
 Console.WriteLine();
 Console.WriteLine($"- reference jump (squat held 0.4 s, no tuck): hips apex {F(reference.Apex)} m above standing, {F(reference.AirTime)} s in the air");
 Console.WriteLine($"- {results.Count} jumps, {clean.Count} clean; flips of clean landings: {string.Join(", ", clean.GroupBy(r => r.Outcome.Flips).OrderBy(g => g.Key).Select(g => $"{g.Key} flips ×{g.Count()}"))}");
+// a landing is judged from 0.6 s in the air on; a crash before that is a body part hitting the floor at take-off
+var takeOffCrashes = results.Count(r => r.Outcome.Landing == AttemptOutcome.Crash && r.Outcome.AirTime < 0.6);
+Console.WriteLine($"- crashes at take-off (before a landing can be judged): {takeOffCrashes} of {results.Count}");
 foreach (var flips in windows.GroupBy(w => w.Flips).OrderBy(g => g.Key))
 {
     var ms = flips.Select(w => w.Milliseconds).OrderBy(m => m).ToList();

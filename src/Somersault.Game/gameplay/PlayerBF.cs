@@ -14,6 +14,7 @@ public sealed partial class PlayerBF
     private const float TuckSpin = 500f;
     private const float OpenSpin = 5f;
     private const float StandingForce = 1000f;
+    private const float GainerKick = 225f;
 
     // a rig set up along world Z may carry a rounding error in its heading
     private const float HeadingTolerance = 0.01f;
@@ -212,9 +213,11 @@ public sealed partial class PlayerBF
         }
         if (flipScript.gainer)
         {
-            hips.AddForce(MathUtil.Up * half, ForceMode.Impulse);
-            foot_rb_R!.AddForce(footForward * (75f * step), ForceMode.Impulse);
-            foot_rb_L!.AddForce(footForward * (75f * step), ForceMode.Impulse);
+            // The gainer's whole take-off goes up (half of it barely lifts the figure off the floor), and the kick of
+            // the feet carries it as far forward as a backflip goes back, onto the same landing target.
+            hips.AddForce(MathUtil.Up * (jumpForce * step), ForceMode.Impulse);
+            foot_rb_R!.AddForce(footForward * (GainerKick * step), ForceMode.Impulse);
+            foot_rb_L!.AddForce(footForward * (GainerKick * step), ForceMode.Impulse);
         }
     }
 }

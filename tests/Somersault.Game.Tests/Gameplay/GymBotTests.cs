@@ -1,3 +1,4 @@
+using System.Globalization;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Play;
 using AttemptOutcome = Somersault.Game.Play.AttemptOutcome;
@@ -21,9 +22,9 @@ public class GymBotTests
     /// (the solver then visits its bodies in another order, and a jump comes out a little different).
     /// </summary>
     private static (string Script, AttemptOutcome Outcome)? Find(int level, float from, float to, Func<AttemptOutcome, bool> wanted,
-        float[]? delays = null, int spawn = 1, float step = 0.04f, int steady = 0)
+        float[]? delays = null, int spawn = 1, float step = 0.04f, int steady = 0, int stance = 0)
     {
-        var sweep = new Sweep(1, level, 0, spawn);
+        var sweep = new Sweep(1, level, stance, spawn);
         foreach (var delay in delays ?? Delays)
         foreach (var hold in Holds)
         {
@@ -42,6 +43,47 @@ public class GymBotTests
             }
         }
         return null;
+    }
+
+    // the figure's height, to the top of its head
+    private const double BodyHeight = 1.6;
+
+    public static TheoryData<int, int> Spots => new()
+    {
+        { 0, 1 },
+        { 1, 1 },
+        { 1, 4 },
+        { 1, 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spots))]
+    public void A_plain_squat_and_jump_stays_on_its_feet_through_the_take_off_and_rises_a_body_height(int stance, int level)
+    {
+        foreach (var hold in Holds)
+        {
+            var script = string.Create(CultureInfo.InvariantCulture, $"{Sweep.PressAt}:down,{Sweep.PressAt + hold}:up");
+            var jump = ScriptedAttempt.Play(1, level, stance, script).First;
+
+            // a landing is judged from 0.6 s in the air on: a crash before that is the figure falling at take-off
+            Assert.True(jump.AirTime >= 1.0, $"squat held {hold} s: down after {jump.AirTime} s ({jump.Landing})");
+            // the squat of the tuning notes' reference jump
+            if (hold == 0.4f) Assert.True(jump.Apex >= BodyHeight, $"the hips rose only {jump.Apex} m");
+        }
+    }
+
+    // the landing target lies behind the backflip's take-off and ahead of the gainer's
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 1)]
+    public void Either_stance_lands_one_flip_clean_from_the_floor_on_the_landing_target(int stance, int towardTarget)
+    {
+        var found = Find(1, 0.1f, 0.6f, o => o.IsClean && o.Flips == 1, stance: stance, step: 0.02f, steady: 3);
+
+        Assert.True(found is not null, $"no steady one-flip jump in stance {stance}");
+        var jump = found.Value.Outcome;
+        Assert.InRange(jump.AirTime, 1.0, 1.8);
+        Assert.True(jump.Travel * towardTarget > 1.8, $"landed {jump.Travel} m along the facing, off the landing mat's zones");
     }
 
     public static TheoryData<int, float, float, float[]?> Specials => new()

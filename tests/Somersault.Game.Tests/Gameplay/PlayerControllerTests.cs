@@ -144,6 +144,6 @@ public class PlayerControllerTests
 
         Assert.Equal(Engine.Physics.RigidbodyConstraints.None, hips.Constraints & Engine.Physics.RigidbodyConstraints.FreezePositionZ);
         Assert.NotEqual(Engine.Physics.RigidbodyConstraints.None, hips.Constraints & Engine.Physics.RigidbodyConstraints.FreezePositionX);
-        Assert.True(Vector3.Dot(hips.Velocity, Vector3.UnitZ) > 0f, "the gainer's squat leans the hips forward");
+        Assert.True(Vector3.Dot(hips.Velocity, gym.Rig.Transform.Forward) > 0f, "the gainer's squat leans the hips forward");
     }
 }

@@ -37,14 +37,18 @@ public class RigStabilityTests
         Assert.True(rig.head!.Position.Y - rig.hips_rb.Position.Y > 0.55f, "the figure stoops");
     }
 
-    // from the sweep of level 1: squat held 0.4 s, tuck 0.4 s after the release; 120–260 ms of tuck land clean
+    // from the sweeps of level 1: squat held 0.4 s, tuck 0.4 s after the release; 120–260 ms of tuck land the
+    // backflip clean, 260–400 ms the gainer
     [Theory]
-    [InlineData("1:down,1.4:up,1.8:down,1.96:up", true)]
-    [InlineData("1:down,1.4:up,1.8:down,1.84:up", false)]
-    [InlineData("1:down,1.4:up,1.8:down,2.3:up", false)]
-    public void Early_and_late_openings_crash_limp_and_every_landing_comes_to_rest_in_one_piece(string script, bool clean)
+    [InlineData(0, "1:down,1.4:up,1.8:down,1.96:up", true)]
+    [InlineData(0, "1:down,1.4:up,1.8:down,1.84:up", false)]
+    [InlineData(0, "1:down,1.4:up,1.8:down,2.3:up", false)]
+    [InlineData(1, "1:down,1.4:up,1.8:down,2.13:up", true)]
+    [InlineData(1, "1:down,1.4:up,1.8:down,1.9:up", false)]
+    [InlineData(1, "1:down,1.4:up,1.8:down,2.4:up", false)]
+    public void Early_and_late_openings_crash_limp_and_every_landing_comes_to_rest_in_one_piece(int stance, string script, bool clean)
     {
-        var gym = GymWorld.Load();
+        var gym = GymWorld.Load(stance: stance);
         var presses = InputScript.Parse(script).ForJump(0);
         var next = 0;
         var rig = gym.Rig;

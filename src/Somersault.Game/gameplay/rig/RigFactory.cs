@@ -8,8 +8,10 @@ namespace Somersault.Game.Gameplay.Rig;
 
 /// <summary>
 /// Builds the player's ragdoll templates: ten bodies on nine driven hinges, all turning about the rig's right
-/// axis, so the figure flips in its own plane. The rig stands on its local origin and faces local +Z; it is
-/// meant for spawn points that face along world Z, the axis the hips' locks are set up for.
+/// axis, so the figure flips in its own plane. The rig stands on its local origin; it is meant for spawn points
+/// that face along world Z, the axis the hips' locks are set up for, with the landing target behind them.
+/// The backflip faces local +Z and flips back onto the target; the gainer turns round to face it and flips
+/// forward onto it. Both are the same body: only the controller's take-off tells them apart.
 /// <para>
 /// The bodies are light and the feet heavy while standing, as the controller's standing force and take-off
 /// impulses expect: the upper body weighs a little less than the standing force carries, so the figure
@@ -41,19 +43,18 @@ public static class RigFactory
 
     /// <summary>The backflip rig: the regular stance.</summary>
     public static GameObject Backflip(GameObject svoosh, GameObject thud) =>
-        Build("Backflipper", gainer: false, RigLook.BackflipTop, new Ankle(80f, 35f), svoosh, thud);
+        Build("Backflipper", gainer: false, RigLook.BackflipTop, svoosh, thud);
 
-    /// <summary>
-    /// The gainer rig: the switched stance, which travels forward while it flips backward. Its ankles give, so its
-    /// deep squat folds forward over the toes: leaning past 60° the take-off push goes forward, not back.
-    /// </summary>
+    /// <summary>The gainer rig: the switched stance, which travels forward while it flips backward.</summary>
     public static GameObject Gainer(GameObject svoosh, GameObject thud) =>
-        Build("Gainer", gainer: true, RigLook.GainerTop, new Ankle(20f, 50f), svoosh, thud);
+        Build("Gainer", gainer: true, RigLook.GainerTop, svoosh, thud);
 
-    private static GameObject Build(string name, bool gainer, Color top, Ankle ankle, GameObject svoosh, GameObject thud)
+    private static GameObject Build(string name, bool gainer, Color top, GameObject svoosh, GameObject thud)
     {
         var root = new GameObject(name) { Tag = RootTag };
         var player = new GameObject("Player", root);
+        // the gainer travels the way it faces, so it faces the target; its spin turns round with it and stays a backflip
+        if (gainer) player.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var controller = player.AddComponent<PlayerBF>();
         var flips = player.AddComponent<Flips>();
         flips.backflip = !gainer;
@@ -74,8 +75,8 @@ public static class RigFactory
         controller.head = chest.Transform.Find("head");
         controller.hip = Hinge(chest, hips, WaistY, 150f, -70f, 30f);
 
-        var (thighR, shinR, footR) = Leg(player, "R", LegX, hips, ankle, thud);
-        var (thighL, shinL, footL) = Leg(player, "L", -LegX, hips, ankle, thud);
+        var (thighR, shinR, footR) = Leg(player, "R", LegX, hips, thud);
+        var (thighL, shinL, footL) = Leg(player, "L", -LegX, hips, thud);
         controller.upLeg_R = thighR;
         controller.downLeg_R = shinR;
         controller.foot_R = footR;
@@ -110,7 +111,7 @@ public static class RigFactory
         return chest;
     }
 
-    private static (HingeJoint Thigh, HingeJoint Shin, HingeJoint Foot) Leg(GameObject player, string side, float x, Rigidbody hips, Ankle ankle, GameObject thud)
+    private static (HingeJoint Thigh, HingeJoint Shin, HingeJoint Foot) Leg(GameObject player, string side, float x, Rigidbody hips, GameObject thud)
     {
         var thigh = Body(player, "thigh_" + side, new Vector3(x, (KneeY + HipY) / 2f, 0f), 0.1f);
         AddCapsule(thigh.GameObject, HipY - KneeY + 0.04f, 0.06f);
@@ -130,7 +131,7 @@ public static class RigFactory
         RigLook.Detail(foot.GameObject, "sole", ShapeKind.Box, RigLook.Sole, new Vector3(0.1f, 0.015f, 0.24f), new Vector3(0f, -AnkleY / 2f + 0.0075f, 0f));
         foot.GameObject.AddComponent<Foot>().thud = thud;
 
-        return (Hinge(thigh, hips, HipY, 100f, -40f, 125f), Hinge(shin, thigh, KneeY, 100f, -145f, 2f), Hinge(foot, shin, AnkleY, ankle.Spring, -55f, ankle.MaxBend));
+        return (Hinge(thigh, hips, HipY, 100f, -40f, 125f), Hinge(shin, thigh, KneeY, 100f, -145f, 2f), Hinge(foot, shin, AnkleY, 80f, -55f, 35f));
     }
 
     private static HingeJoint Arm(GameObject player, string side, float x, Rigidbody chest)
@@ -183,7 +184,4 @@ public static class RigFactory
         joint.Limits = new JointLimits(min, max);
         return joint;
     }
-
-    /// <summary>The ankle's spring strength and how far the shin may tilt forward over the foot, in degrees.</summary>
-    private readonly record struct Ankle(float Spring, float MaxBend);
 }
