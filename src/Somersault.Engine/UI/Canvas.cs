@@ -10,16 +10,17 @@ namespace Somersault.Engine.UI;
 /// the centre and Y up.
 /// </summary>
 /// <remarks>
-/// A blend alone lets a narrow or very wide window crop a screen laid out for the usual aspects, so the canvas
-/// never gets smaller than <see cref="MinimumSize"/>: a portrait window shows what a 4:3 one shows, only smaller.
+/// A blend alone lets a narrow or very wide window crop a screen laid out for the usual aspects, so a window
+/// narrower than <see cref="NarrowestAspect"/> shows the canvas width of that aspect, and one wider than
+/// <see cref="WidestAspect"/> the canvas height of that one: a portrait window shows what a 4:3 one shows, only smaller.
 /// </remarks>
 public sealed class Canvas : Component
 {
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
-    /// <summary>The least canvas units a window shows across and up: about those of 4:3 and 21:9 windows.</summary>
-    public Vector2 MinimumSize { get; set; } = new(1660, 930);
+    public float NarrowestAspect { get; set; } = 4f / 3f;
+    public float WidestAspect { get; set; } = 64f / 27f;
 
     /// <summary>Higher orders draw later and take the pointer first.</summary>
     public int SortOrder { get; set; }
@@ -27,10 +28,20 @@ public sealed class Canvas : Component
     /// <summary>Canvas units to pixels for a window of the given size.</summary>
     public float ScaleFactor(Screen screen)
     {
+        if (screen.Aspect < NarrowestAspect) return screen.Width / SizeAt(NarrowestAspect).X;
+        if (screen.Aspect > WidestAspect) return screen.Height / SizeAt(WidestAspect).Y;
         var logWidth = MathF.Log2(screen.Width / ReferenceResolution.X);
         var logHeight = MathF.Log2(screen.Height / ReferenceResolution.Y);
-        var blended = MathF.Pow(2f, logWidth + (logHeight - logWidth) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
-        return MathF.Min(blended, MathF.Min(screen.Width / MinimumSize.X, screen.Height / MinimumSize.Y));
+        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * Match);
+    }
+
+    private float Match => Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+
+    /// <summary>The blended canvas size of a window of that aspect, which does not depend on the window's size.</summary>
+    private Vector2 SizeAt(float aspect)
+    {
+        var height = MathF.Pow(aspect, Match - 1f) * MathF.Pow(ReferenceResolution.X, 1f - Match) * MathF.Pow(ReferenceResolution.Y, Match);
+        return new(aspect * height, height);
     }
 
     /// <summary>The canvas's size in its own units for a window of the given size.</summary>
