@@ -26,6 +26,9 @@ public sealed class InputState
     public bool PressHeld => _pressHeld && !_pressTaken;
     public bool PressUp { get; private set; }
 
+    /// <summary>True while a press that the UI took (<see cref="ConsumePress"/>) is held.</summary>
+    public bool PressTaken => _pressTaken;
+
     /// <summary>The back key (Escape on the desktop).</summary>
     public bool BackPressed { get; private set; }
 

@@ -6,8 +6,9 @@ namespace Somersault.Engine.UI;
 /// <summary>
 /// Lets the keyboard and a gamepad reach every button the mouse could click. Tab, Shift+Tab, Up and Down show
 /// a focus and move it through the buttons in reading order; while it shows, the press (Enter, Space, the pad's
-/// A) clicks the focused button as the mouse would and is taken from the rest of the frame. The mouse, a scene
-/// load and a click that makes the button go away hide the focus, so the press is the game's again.
+/// A) works the focused button as the mouse button would, down while held and a click on release, and is taken
+/// from the rest of the game. The mouse, a scene load and a click that makes the button go away hide the focus,
+/// so the press is the game's again.
 /// Left and Right stay with the scenes.
 /// </summary>
 public sealed class KeyboardFocus
@@ -16,6 +17,9 @@ public sealed class KeyboardFocus
     private readonly FocusStops _stops;
     private Vector2? _lastPointer;
     private Vector2 _lastCentre;
+
+    // The button the taken press went down on; like the mouse's, it hears the release wherever the focus is.
+    private Button? _pressed;
 
     // True after a move of the focus, false after a click through it: a button that goes away while the
     // player browses hands the focus to its nearest neighbour, one they clicked away takes it with it.
@@ -31,12 +35,13 @@ public sealed class KeyboardFocus
     public Button? Current { get; private set; }
 
     /// <summary>Hides the focus.</summary>
-    public void Drop() => Current = null;
+    internal void Drop() => Current = null;
 
     /// <summary>Runs at the start of a frame, before anything reads the press.</summary>
     internal void Step()
     {
         var input = _world.Input;
+        if (_pressed is not null && !input.PressTaken) Release();
         if (PointerActed(input)) Drop();
         var move = MoveOf(input);
         if (Current is null && move == 0) return;
@@ -50,7 +55,20 @@ public sealed class KeyboardFocus
         if (!input.PressDown) return;
         input.ConsumePress();
         _browsing = false;
-        Click(Current, _lastCentre);
+        _pressed = Current;
+        PointerDispatcher.Handler<IPointerDownHandler>(_pressed.GameObject)?.OnPointerDown(new PointerEvent(_lastCentre));
+        if (!input.PressTaken) Release();
+    }
+
+    // The release of a mouse button: the pressed button hears it, and it is a click if the focus is still there.
+    private void Release()
+    {
+        var pressed = _pressed!;
+        _pressed = null;
+        if (pressed.IsDestroyed) return;
+        var e = new PointerEvent(_lastCentre);
+        PointerDispatcher.Handler<IPointerUpHandler>(pressed.GameObject)?.OnPointerUp(e);
+        if (Current == pressed) PointerDispatcher.Handler<IPointerClickHandler>(pressed.GameObject)?.OnPointerClick(e);
     }
 
     private bool PointerActed(InputState input)
@@ -96,16 +114,5 @@ public sealed class KeyboardFocus
             nearest = stop.Button;
         }
         return nearest;
-    }
-
-    // The same handlers, in the same order, as a press and release of the mouse over the button's centre.
-    private static void Click(Button button, Vector2 centre)
-    {
-        var e = new PointerEvent(centre);
-        var target = button.GameObject;
-        PointerDispatcher.Handler<IPointerDownHandler>(target)?.OnPointerDown(e);
-        if (target.IsDestroyed) return;
-        PointerDispatcher.Handler<IPointerUpHandler>(target)?.OnPointerUp(e);
-        PointerDispatcher.Handler<IPointerClickHandler>(target)?.OnPointerClick(e);
     }
 }

@@ -18,7 +18,10 @@ internal sealed class FocusFixture
     }
 
     public World World { get; }
-    public List<string> Clicks { get; } = [];
+    /// <summary>What the buttons heard: "Name down", "Name up" and "Name" for a click.</summary>
+    public List<string> Heard { get; } = [];
+
+    public List<string> Clicks => Heard.Where(static h => !h.EndsWith(" down", StringComparison.Ordinal) && !h.EndsWith(" up", StringComparison.Ordinal)).ToList();
 
     public string? Focused => World.Focus.Current?.GameObject.Name;
 
@@ -36,7 +39,9 @@ internal sealed class FocusFixture
         go.Transform.LocalPosition = new Vector3(position, 0);
         go.AddComponent<Image>().Size = size ?? new Vector2(200, 80);
         var button = go.AddComponent<Button>();
-        button.AddClick(() => Clicks.Add(name));
+        button.AddPointerDown(() => Heard.Add(name + " down"));
+        button.AddPointerUp(() => Heard.Add(name + " up"));
+        button.AddClick(() => Heard.Add(name));
         return button;
     }
 

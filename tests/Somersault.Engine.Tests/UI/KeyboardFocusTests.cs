@@ -105,7 +105,7 @@ public class KeyboardFocusTests
     }
 
     [Fact]
-    public void The_press_clicks_the_focused_button_once_and_nothing_else_in_the_frame_sees_it()
+    public void The_press_works_the_focused_button_as_the_mouse_would_and_nothing_else_sees_it()
     {
         var f = new FocusFixture(Board);
         var reader = f.World.CreateObject("Reader").AddComponent<PressReader>();
@@ -113,13 +113,46 @@ public class KeyboardFocusTests
 
         f.EnterDown();
         f.Frame();
-        f.Frame();
+        var heardWhileHeld = f.Heard.ToList();
         f.EnterUp();
         f.Frame();
 
-        Assert.Equal(["Left"], f.Clicks);
+        Assert.Equal(["Left down"], heardWhileHeld);
+        Assert.Equal(["Left down", "Left up", "Left"], f.Heard);
         Assert.Empty(reader.Seen);
         Assert.Equal("Left", f.Focused);
+    }
+
+    [Fact]
+    public void A_tap_within_one_frame_is_a_whole_click_and_leaves_no_release_behind()
+    {
+        var f = new FocusFixture(Board);
+        var reader = f.World.CreateObject("Reader").AddComponent<PressReader>();
+        f.Tap(Key.Tab);
+
+        f.Frame(i =>
+        {
+            i.SetPress(true);
+            i.SetPress(false);
+        });
+        f.Frame();
+
+        Assert.Equal(["Left down", "Left up", "Left"], f.Heard);
+        Assert.Empty(reader.Seen);
+    }
+
+    [Fact]
+    public void A_release_after_the_focus_moved_on_is_no_click()
+    {
+        var f = new FocusFixture(Board);
+        f.Tap(Key.Tab);
+
+        f.EnterDown();
+        f.Tap(Key.Tab);
+        f.EnterUp();
+
+        Assert.Equal(["Left down", "Left up"], f.Heard);
+        Assert.Equal("Right", f.Focused);
     }
 
     [Fact]
