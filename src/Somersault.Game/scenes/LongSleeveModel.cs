@@ -8,8 +8,8 @@ using Somersault.Game.Gameplay;
 namespace Somersault.Game.Scenes;
 
 /// <summary>
-/// The long-sleeved shirt: a skeleton of the rig's bone names under one first child, each bone carrying its
-/// piece of cloth as shapes of its own (child objects would join the bones' depth-first order). Its bones
+/// The long-sleeved shirt: a skeleton of the rig's bone names under one first child, the bones of the body and
+/// arms carrying their cloth as shapes of their own (child objects would join the bones' depth-first order). Its bones
 /// stand at <see cref="FigureJoints"/>, so standing alone it fits the <see cref="PreviewFigure"/>; on a rig
 /// each bone takes the rig bone's place, so a rig's bones have these names, their origins at the joints and
 /// no rotation when the rig stands upright facing +Z.
