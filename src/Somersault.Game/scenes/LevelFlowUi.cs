@@ -61,7 +61,10 @@ public static partial class LevelFlowUi
         }
     }
 
-    /// <summary>The stage whose scene is being built; 0 for a scene of no stage (the tutorial).</summary>
+    /// <summary>
+    /// The stage whose scene is being built; 0 for a scene of no stage (the tutorial). A scene that plays a stage's
+    /// rules under a name of its own builds its flow with <see cref="BuildCourse"/>, which is told the stage.
+    /// </summary>
     private static int StageOf(World world) =>
         StageModel.All.FirstOrDefault(s => s.Scene == world.Scenes.ActiveName)?.Id ?? 0;
 
