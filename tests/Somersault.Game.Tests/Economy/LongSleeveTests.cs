@@ -56,8 +56,6 @@ public sealed class LongSleeveTests
         return LongSleeveModel.AddTo(outfit);
     }
 
-    private static Transform?[] BonesOf(LongSleeve shirt) => shirt.BonesInAttachOrder;
-
     [Fact]
     public void Renaming_records_every_name_after_the_first_descent_in_depth_first_order()
     {
@@ -82,7 +80,7 @@ public sealed class LongSleeveTests
         Tick();
 
         Assert.Equal(LongSleeveModel.BoneNames, shirt.names);
-        Assert.Equal(LongSleeveModel.BoneNames.Select(name => name + LongSleeve.Suffix), BonesOf(shirt).Select(bone => bone!.GameObject.Name));
+        Assert.Equal(LongSleeveModel.BoneNames.Select(name => name + LongSleeve.Suffix), shirt.BonesInAttachOrder.Select(bone => bone!.GameObject.Name));
     }
 
     [Fact]
@@ -92,7 +90,7 @@ public sealed class LongSleeveTests
         var shirt = Shirt();
         Tick();
 
-        foreach (var (bone, name) in BonesOf(shirt).Zip(LongSleeveModel.BoneNames))
+        foreach (var (bone, name) in shirt.BonesInAttachOrder.Zip(LongSleeveModel.BoneNames))
         {
             Assert.Same(rig[name], bone!.Parent);
             Assert.Equal(Vector3.Zero, bone.LocalPosition);
@@ -114,7 +112,7 @@ public sealed class LongSleeveTests
         var rig = Rig(Vector3.Zero);
         Tick();
 
-        Assert.All(BonesOf(first).Concat(BonesOf(second)).Zip(LongSleeveModel.BoneNames.Concat(LongSleeveModel.BoneNames)),
+        Assert.All(first.BonesInAttachOrder.Concat(second.BonesInAttachOrder).Zip(LongSleeveModel.BoneNames.Concat(LongSleeveModel.BoneNames)),
             pair => Assert.Same(rig[pair.Second], pair.First!.Parent));
     }
 
@@ -123,13 +121,13 @@ public sealed class LongSleeveTests
     {
         var first = Shirt();
         var second = Shirt();
-        var restPose = BonesOf(second).Select(bone => bone!.Position).ToArray();
+        var restPose = second.BonesInAttachOrder.Select(bone => bone!.Position).ToArray();
         Tick();
 
         Assert.Equal("spine2", first.chest!.Parent!.GameObject.Name);
         Assert.True(first.chest.IsChildOf(first.Transform));
         Assert.True(second.chest!.IsChildOf(second.Transform));
-        Assert.Equal(restPose, BonesOf(second).Select(bone => bone!.Position));
+        Assert.Equal(restPose, second.BonesInAttachOrder.Select(bone => bone!.Position));
     }
 
     [Fact]
@@ -144,7 +142,7 @@ public sealed class LongSleeveTests
         {
             var outfit = shirt.Transform.Parent!;
             Assert.Equal(LongSleeveModel.BoneNames, shirt.names);
-            foreach (var (bone, name) in BonesOf(shirt).Zip(LongSleeveModel.BoneNames))
+            foreach (var (bone, name) in shirt.BonesInAttachOrder.Zip(LongSleeveModel.BoneNames))
             {
                 Assert.Equal(name, bone!.Parent!.GameObject.Name);
                 Assert.True(bone.IsChildOf(outfit.Find("Figure")!), $"{name} of the outfit at {outfit.Position} hangs elsewhere");
