@@ -23,6 +23,9 @@ public static partial class LevelFlowUi
     private static readonly Vector2 CoursePanelPosition = new(0, 60);
     private const float CoursePanelScale = 1.5f;
 
+    // the panel's scale would make its buttons much larger than the level's others
+    private const float CourseButtonScale = 0.8f;
+
     /// <param name="main">The scene's "MAIN" with its spawner, level controller and the idle full-stage run.</param>
     /// <param name="stage">The stage whose rules and targets the run plays by; its scene name is not a stage's.</param>
     public static void BuildCourse(World world, GameObject main, int stage)
@@ -34,12 +37,7 @@ public static partial class LevelFlowUi
 
         var panel = CourseMenu(canvas);
         var stance = StanceSwitch(canvas, main, controller);
-        var starPanel = StarPanel(canvas, PrefKeys.KeyGymBest, StageTargets.For(stage), CoursePanelPosition,
-            controller.freeplay ? LevelSelectScene.FreePlayCaption : FinalScoreCaption);
-        starPanel.Transform.LocalScale = new Vector3(CoursePanelScale, CoursePanelScale, 1f);
-        IconButton(starPanel, "Again", RetryCaption, SpriteNames.Retry, Grey, new Vector2(-110, -170), controller.Retry).Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        IconButton(starPanel, "BackToChooser", CourseBackCaption, SpriteNames.ArrowLeft, Blue, new Vector2(110, -170),
-            () => world.Scenes.LoadScene(LevelSelectScene.Name)).Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        var starPanel = CourseStarPanel(canvas, StageTargets.For(stage), controller, () => world.Scenes.LoadScene(LevelSelectScene.Name));
         panel.lvlCompletePanel = starPanel;
         run.RunEnded += panel.LevelCompleted;
         run.RunEnded += () => stance.SetActive(false);
@@ -51,6 +49,18 @@ public static partial class LevelFlowUi
         run.RunEnded += completed.ShowRecords;
         var pieces = SetPieceButtons(canvas, main.GetComponent<Stages>()!);
         run.RunEnded += () => pieces.SetActive(false);
+    }
+
+    /// <summary>The star panel in the middle of the screen, with the run again and the way back to the chooser under it.</summary>
+    private static GameObject CourseStarPanel(GameObject canvas, StageGoals goals, Main controller, Action back)
+    {
+        var caption = controller.freeplay ? LevelSelectScene.FreePlayCaption : FinalScoreCaption;
+        var panel = StarPanel(canvas, PrefKeys.KeyGymBest, goals, CoursePanelPosition, caption);
+        panel.Transform.LocalScale = new Vector3(CoursePanelScale, CoursePanelScale, 1f);
+        var buttonScale = new Vector3(CourseButtonScale, CourseButtonScale, 1f);
+        IconButton(panel, "Again", RetryCaption, SpriteNames.Retry, Grey, new Vector2(-110, -170), controller.Retry).Transform.LocalScale = buttonScale;
+        IconButton(panel, "BackToChooser", CourseBackCaption, SpriteNames.ArrowLeft, Blue, new Vector2(110, -170), back).Transform.LocalScale = buttonScale;
+        return panel;
     }
 
     /// <summary>Restart and home; there is no challenge overview, as the run has no medals to show.</summary>
