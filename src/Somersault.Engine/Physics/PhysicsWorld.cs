@@ -368,6 +368,9 @@ public sealed class PhysicsWorld
         body.AddShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
         body.Position = collider.Transform.Position;
         body.Orientation = collider.Transform.Rotation;
+        // a static prop never moves by itself: asleep, Jitter leaves it out of the per-step body and bounds updates,
+        // which it would not do by itself with deactivation off
+        _jitter.ForceSleepIsland(body.Island);
         collider.StaticBody = body;
         collider.SyncedVersion = collider.Transform.Version;
         _registry.RememberShape(collider);

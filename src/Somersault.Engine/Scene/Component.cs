@@ -50,6 +50,10 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool Live { get; set; }
 
+    // membership of the lifecycle's waiting lists, kept here so that big scenes need no list searches
+    internal bool HeldBack { get; set; }
+    internal bool AwaitingStart { get; set; }
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
@@ -113,6 +117,8 @@ public abstract class Component
         copy.Awoken = false;
         copy.Started = false;
         copy.Live = false;
+        copy.HeldBack = false;
+        copy.AwaitingStart = false;
         return copy;
     }
 }

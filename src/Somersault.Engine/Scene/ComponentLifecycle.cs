@@ -8,6 +8,10 @@ namespace Somersault.Engine.Scene;
 internal sealed class ComponentLifecycle
 {
     private readonly List<Component> _live = [];
+    // the live components whose type has the hook, in creation order: most components have no per-frame work
+    private readonly List<Component> _fixedUpdates = [];
+    private readonly List<Component> _updates = [];
+    private readonly List<Component> _lateUpdates = [];
     private readonly List<Component> _pendingStart = [];
     private readonly List<Component> _heldBack = [];
     private readonly List<Component> _destroyed = [];
@@ -29,6 +33,7 @@ internal sealed class ComponentLifecycle
             var c = _heldBack[i];
             if (c.IsActiveAndEnabled || (!c.Awoken && c.GameObject.ActiveInHierarchy && !c.IsDestroyed)) Activate(c);
         }
+        foreach (var c in _heldBack) c.HeldBack = false;
         _heldBack.Clear();
     }
 
@@ -37,7 +42,11 @@ internal sealed class ComponentLifecycle
         if (c.IsDestroyed) return;
         if (_batchDepth > 0)
         {
-            if (!_heldBack.Contains(c)) _heldBack.Add(c);
+            if (!c.HeldBack)
+            {
+                c.HeldBack = true;
+                _heldBack.Add(c);
+            }
             return;
         }
         if (!c.Awoken)
@@ -45,12 +54,18 @@ internal sealed class ComponentLifecycle
             c.Awoken = true;
             c.Live = true;
             _live.Add(c);
+            var hooks = FrameHookTable.Of(c.GetType());
+            if ((hooks & FrameHooks.FixedUpdate) != 0) _fixedUpdates.Add(c);
+            if ((hooks & FrameHooks.Update) != 0) _updates.Add(c);
+            if ((hooks & FrameHooks.LateUpdate) != 0) _lateUpdates.Add(c);
             Guard(c, Hook.Awake);
             if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         }
         if (!c.Enabled) return;
         Guard(c, Hook.OnEnable);
-        if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
+        if (c.Started || c.AwaitingStart) return;
+        c.AwaitingStart = true;
+        _pendingStart.Add(c);
     }
 
     /// <summary>A disabled component keeps its routines; a deactivated object loses them.</summary>
@@ -80,38 +95,19 @@ internal sealed class ComponentLifecycle
             c.Started = true;
             Guard(c, Hook.Start);
         }
-        _pendingStart.RemoveAll(static c => c.Started || c.IsDestroyed);
+        _pendingStart.RemoveAll(static c =>
+        {
+            if (!c.Started && !c.IsDestroyed) return false;
+            c.AwaitingStart = false;
+            return true;
+        });
     }
 
-    public void RunFixedUpdate()
-    {
-        var count = _live.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _live[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, Hook.FixedUpdate);
-        }
-    }
+    public void RunFixedUpdate() => Run(_fixedUpdates, Hook.FixedUpdate);
 
-    public void RunUpdate()
-    {
-        var count = _live.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _live[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, Hook.Update);
-        }
-    }
+    public void RunUpdate() => Run(_updates, Hook.Update);
 
-    public void RunLateUpdate()
-    {
-        var count = _live.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _live[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, Hook.LateUpdate);
-        }
-    }
+    public void RunLateUpdate() => Run(_lateUpdates, Hook.LateUpdate);
 
     /// <summary>Drops the records of destroyed components; called at the end of the frame.</summary>
     public void Sweep()
@@ -124,6 +120,20 @@ internal sealed class ComponentLifecycle
         }
         _destroyed.Clear();
         _live.RemoveAll(static c => c.IsDestroyed);
+        _fixedUpdates.RemoveAll(static c => c.IsDestroyed);
+        _updates.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdates.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    /// <summary>Components that wake during the pass wait for the next one.</summary>
+    private void Run(List<Component> components, Hook hook)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, hook);
+        }
     }
 
     /// <summary>A fault in one component is logged and does not stop the frame for the others.</summary>

@@ -125,6 +125,48 @@ public class LifecycleTests
         Assert.Contains(log.Errors, e => e.Contains("boom") && e.Contains("Broken"));
     }
 
+    [Fact]
+    public void Each_frame_hook_reaches_the_components_that_have_it_in_creation_order_however_they_got_it()
+    {
+        var objects = _world.CreateObject("Objects");
+        objects.AddComponent(new LateOnly(_journal));
+        Spawn("Probe");
+        objects.AddComponent(new Silent());
+        objects.AddComponent(new InheritsUpdate(_journal));
+        objects.AddComponent(new HidesUpdate(_journal));
+        _world.Tick(GameTime.FixedStep);
+        _journal.Clear();
+
+        _world.Tick(GameTime.FixedStep);
+
+        Assert.Equal(
+            ["Probe.FixedUpdate", "Inherited.FixedUpdate", "Probe.Update", "Inherited.Update", "Hiding.Update",
+             "LateOnly.LateUpdate", "Probe.LateUpdate"],
+            _journal);
+    }
+
+    private abstract class UpdatingBase(List<string> journal, string name) : Component
+    {
+        protected override void FixedUpdate() => journal.Add($"{name}.FixedUpdate");
+        protected override void Update() => journal.Add($"{name}.Update");
+    }
+
+    private sealed class InheritsUpdate(List<string> journal) : UpdatingBase(journal, "Inherited");
+
+    // a hook of its own that hides the inherited one is not called; the inherited override still is
+    private sealed class HidesUpdate(List<string> journal) : UpdatingBase(journal, "Hiding")
+    {
+        protected override void FixedUpdate() { }
+        public new void Update() => throw new InvalidOperationException("not a hook");
+    }
+
+    private sealed class LateOnly(List<string> journal) : Component
+    {
+        protected override void LateUpdate() => journal.Add("LateOnly.LateUpdate");
+    }
+
+    private sealed class Silent : Component;
+
     private sealed class LookupOnAwake(string name, Action<GameObject?> report) : Component
     {
         protected override void Awake() => report(World.Find(name));
