@@ -2,8 +2,5 @@ using System.Numerics;
 
 namespace Somersault.Engine.UI;
 
-/// <summary>A button the keyboard focus can stop at, with where it lies on screen in window pixels.</summary>
-public readonly record struct FocusStop(Button Button, Vector2 Centre, Vector2 Min, Vector2 Max)
-{
-    public float Height => Max.Y - Min.Y;
-}
+/// <summary>A button the keyboard focus can stop at: where its centre lies on screen and how tall it is, in window pixels.</summary>
+internal readonly record struct FocusStop(Button Button, Vector2 Centre, float Height);

@@ -51,6 +51,6 @@ internal sealed class FocusStops
         if (min is { X: <= 0f, Y: <= 0f } && max.X >= screen.Width && max.Y >= screen.Height) return null;
         if (_world.Pointer.TopmostAt(centre) is not { } hit) return null;
         if (PointerDispatcher.Handler<IPointerClickHandler>(hit.GameObject) != button) return null;
-        return new FocusStop(button, centre, min, max);
+        return new FocusStop(button, centre, max.Y - min.Y);
     }
 }
