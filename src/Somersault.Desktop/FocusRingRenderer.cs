@@ -28,14 +28,7 @@ internal sealed class FocusRingRenderer
         if (world.Focus.Current is not { IsActiveAndEnabled: true } button) return;
         if (button.GetComponent<UIElement>() is not { Canvas: { } canvas } element) return;
         var screen = world.Screen;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in element.CanvasCorners(screen))
-        {
-            var pixel = canvas.CanvasToScreen(corner, screen);
-            min = Vector2.Min(min, pixel);
-            max = Vector2.Max(max, pixel);
-        }
+        var (min, max) = ScreenBounds.Of(element, canvas, screen);
         var pixelsPerUnit = canvas.ScaleFactor(screen) * Vector2.TransformNormal(Vector2.UnitX, element.ToCanvas(screen)).Length();
         var radius = (button.GetComponent<Image>()?.CornerRadius ?? 0f) * pixelsPerUnit;
         Band(min, max, radius, Gap - Rim, Gap + Width + Rim, Dark);

@@ -37,16 +37,8 @@ internal sealed class FocusStops
         if (!button.Interactable || !button.IsActiveAndEnabled) return null;
         if (button.GetComponent<UIElement>() is not { IsActiveAndEnabled: true, Canvas: { } canvas } element) return null;
         var screen = _world.Screen;
-        var corners = element.CanvasCorners(screen);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var pixel = canvas.CanvasToScreen(corner, screen);
-            min = Vector2.Min(min, pixel);
-            max = Vector2.Max(max, pixel);
-        }
-        var centre = canvas.CanvasToScreen((corners[0] + corners[2]) / 2f, screen);
+        var (min, max) = ScreenBounds.Of(element, canvas, screen);
+        var centre = (min + max) / 2f;
         if (!(centre.X >= 0f && centre.Y >= 0f && centre.X <= screen.Width && centre.Y <= screen.Height)) return null;
         if (min is { X: <= 0f, Y: <= 0f } && max.X >= screen.Width && max.Y >= screen.Height) return null;
         if (_world.Pointer.TopmostAt(centre) is not { } hit) return null;
