@@ -43,9 +43,10 @@ if (clean.Count > 0)
         var t = byFlips.Select(r => r.Outcome.Travel ?? 0).OrderBy(v => v).ToList();
         Console.WriteLine($"  - {byFlips.Key} flips: {F(t[0])} to {F(t[^1])}, median {F(t[t.Count / 2])}");
     }
-    // a few clean landings fall short of the target and a few past it: the lines span the middle 84%
-    double near = -Q(0.92), far = -Q(0.08);
-    Console.WriteLine($"- zone lines, evenly from the 92% to the 8% quantile (metres behind the spot): {string.Join(", ", Enumerable.Range(0, 6).Select(i => F(near + i * (far - near) / 5)))}");
+    // a few clean landings fall short of the target and a few past it: the lines span the middle 84%; the target
+    // lies behind the backflip's spot and ahead of the gainer's, which faces it
+    double near = stance == 0 ? -Q(0.92) : Q(0.08), far = stance == 0 ? -Q(0.08) : Q(0.92);
+    Console.WriteLine($"- zone lines, evenly from the near to the far 8% quantile (metres from the spot toward the target): {string.Join(", ", Enumerable.Range(0, 6).Select(i => F(near + i * (far - near) / 5)))}");
     var zones = clean.GroupBy(r => r.Outcome.Zone).OrderBy(g => g.Key ?? 9).Select(g => $"{(g.Key is { } z ? $"zone {z}" : "no zone")} ×{g.Count()}");
     Console.WriteLine($"- zones hit by clean landings: {string.Join(", ", zones)}");
 }

@@ -14,7 +14,7 @@ public sealed partial class PlayerBF
     private const float TuckSpin = 500f;
     private const float OpenSpin = 5f;
     private const float StandingForce = 1000f;
-    private const float GainerKick = 225f;
+    private const float GainerKick = 250f;
 
     // a rig set up along world Z may carry a rounding error in its heading
     private const float HeadingTolerance = 0.01f;

@@ -38,14 +38,14 @@ public class RigStabilityTests
     }
 
     // from the sweeps of level 1: squat held 0.4 s, tuck 0.4 s after the release; 120–260 ms of tuck land the
-    // backflip clean, 260–400 ms the gainer
+    // backflip clean, 260–380 ms the gainer
     [Theory]
     [InlineData(0, "1:down,1.4:up,1.8:down,1.96:up", true)]
     [InlineData(0, "1:down,1.4:up,1.8:down,1.84:up", false)]
     [InlineData(0, "1:down,1.4:up,1.8:down,2.3:up", false)]
-    [InlineData(1, "1:down,1.4:up,1.8:down,2.13:up", true)]
+    [InlineData(1, "1:down,1.4:up,1.8:down,2.15:up", true)]
     [InlineData(1, "1:down,1.4:up,1.8:down,1.9:up", false)]
-    [InlineData(1, "1:down,1.4:up,1.8:down,2.4:up", false)]
+    [InlineData(1, "1:down,1.4:up,1.8:down,2.35:up", false)]
     public void Early_and_late_openings_crash_limp_and_every_landing_comes_to_rest_in_one_piece(int stance, string script, bool clean)
     {
         var gym = GymWorld.Load(stance: stance);
