@@ -20,7 +20,7 @@ internal sealed class StageOptions
     private readonly Option<bool> _headless = new("--headless") { Description = "Play the level without a window from --inputs and print each jump, with the recorded result, as a JSON line; with --data-dir on the progress there, else on a fresh one." };
     private readonly Option<string?> _inputs = new("--inputs")
     {
-        Description = "Presses of a headless run in seconds on the physics clock, e.g. \"1.0:down,1.5:up,1.9:down,2.2:up\"; on level 7 one ';'-separated part per jump, timed from its spawn. With --frames the window plays the first part.",
+        Description = "Presses of a headless run in seconds on the physics clock, e.g. \"1.0:down,1.5:up,1.9:down,2.2:up\"; on level 7 one ';'-separated part per jump, timed from its spawn. With --frames the window plays them too.",
         HelpName = "SCRIPT",
     };
     private readonly IReadOnlyList<string> _sceneNames;

@@ -33,8 +33,11 @@ internal sealed class GymWorld
     /// <summary>The rig of the moment (a respawn replaces it at the end of its frame).</summary>
     public PlayerBF Rig => World.Find("Player")!.GetComponent<PlayerBF>()!;
 
-    /// <summary>Loads the gym as the stage board would for <paramref name="stage"/> and <paramref name="level"/>, and runs its first frame.</summary>
-    public static GymWorld Load(int level = 1, int stance = 0, int stage = 1)
+    /// <summary>
+    /// Loads the gym as the stage board would for <paramref name="stage"/> and <paramref name="level"/>, and runs its
+    /// first frame unless <paramref name="firstFrame"/> is false.
+    /// </summary>
+    public static GymWorld Load(int level = 1, int stance = 0, int stage = 1, bool firstFrame = true)
     {
         RunState.ResetAll();
         GamePlatform.Bind(new MemoryPreferences(), new MemoryLog());
@@ -45,7 +48,7 @@ internal sealed class GymWorld
         var world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
         Assert.True(world.LoadSceneNow(GymScene.Name));
         var gym = new GymWorld(world);
-        gym.Run();
+        if (firstFrame) gym.Run();
         return gym;
     }
 

@@ -1,3 +1,4 @@
+using Somersault.Game.Gameplay;
 using Somersault.Game.Play;
 
 namespace Somersault.Game.Tests.Gameplay;
@@ -29,5 +30,25 @@ public class ReplayTests
 
         Assert.Equal(8, first.Count);
         Assert.Equal(first, again);
+    }
+
+    [Fact]
+    public void The_windows_playback_gives_each_rig_its_part_of_the_script_as_a_headless_run_does()
+    {
+        const string script = "1:down,1.4:up,1.8:down,1.96:up;1:down,1.4:up,1.8:down,2.6:up;1:down,1.4:up";
+        var headless = ScriptedAttempt.Play(1, 7, 0, script).Run!;
+
+        var gym = GymWorld.Load(level: 7, firstFrame: false);
+        var playback = new PressPlayback(InputScript.Parse(script));
+        var ended = false;
+        gym.FullStage.RunEnded += () => ended = true;
+        for (var frame = 0; !ended && frame < 60 * 60 * 3; frame++)
+        {
+            playback.Apply(gym.World);
+            gym.Run();
+        }
+
+        Assert.True(ended, "the run never ended");
+        Assert.Equal(headless.Total, Score.finalScore);
     }
 }
