@@ -23,7 +23,8 @@ internal static class InputMapper
         input.SetKey(Key.Right, raw.RightHeld || raw.PadRightHeld);
         input.SetKey(Key.Up, raw.UpHeld || raw.PadUpHeld);
         input.SetKey(Key.Down, raw.DownHeld || raw.PadDownHeld);
-        input.SetKey(Key.Tab, raw.TabHeld);
+        // Alt+Tab switches windows; that Tab is not the game's.
+        input.SetKey(Key.Tab, raw.TabHeld && !raw.AltHeld);
         input.SetKey(Key.Shift, raw.ShiftHeld);
         if (raw.EscapePressed) input.PressBack();
     }

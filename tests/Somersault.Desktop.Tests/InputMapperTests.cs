@@ -49,6 +49,7 @@ public class InputMapperTests
         { "right down", s => s.IsKeyHeld(Key.Right) && s.IsKeyHeld(Key.Down) && !s.IsKeyHeld(Key.Left) },
         { "shift tab", s => s.WasKeyPressed(Key.Tab) && s.IsKeyHeld(Key.Shift) && !s.PressHeld },
         { "tab", s => s.WasKeyPressed(Key.Tab) && !s.IsKeyHeld(Key.Shift) },
+        { "alt tab", s => !s.IsKeyHeld(Key.Tab) }, // the window switcher
         { "pad-up pad-left", s => s.WasKeyPressed(Key.Up) && s.WasKeyPressed(Key.Left) && !s.IsKeyHeld(Key.Down) && !s.PressHeld },
         { "pad-down pad-right", s => s.WasKeyPressed(Key.Down) && s.WasKeyPressed(Key.Right) && !s.IsKeyHeld(Key.Up) },
     };
