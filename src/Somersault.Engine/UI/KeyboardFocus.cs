@@ -8,8 +8,7 @@ namespace Somersault.Engine.UI;
 /// a focus and move it through the buttons in reading order; while it shows, the press (Enter, Space, the pad's
 /// A) works the focused button as the mouse button would, down while held and a click on release, and is taken
 /// from the rest of the game. The mouse, a scene load and a click that makes the button go away hide the focus,
-/// so the press is the game's again.
-/// Left and Right stay with the scenes.
+/// so the press is the game's again. Left and Right stay with the scenes' own browsing.
 /// </summary>
 public sealed class KeyboardFocus
 {
