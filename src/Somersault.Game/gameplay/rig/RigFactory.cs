@@ -11,7 +11,8 @@ namespace Somersault.Game.Gameplay.Rig;
 /// axis, so the figure flips in its own plane. The rig stands on its local origin; it is meant for spawn points
 /// that face along world Z, the axis the hips' locks are set up for, with the landing target behind them.
 /// The backflip faces local +Z and flips back onto the target; the gainer turns round to face it and flips
-/// forward onto it. Both are the same body: only the controller's take-off tells them apart.
+/// forward onto it, still flipping backward. Both are the same body: the controller squats and takes off
+/// differently for each.
 /// <para>
 /// The bodies are light and the feet heavy while standing, as the controller's standing force and take-off
 /// impulses expect: the upper body weighs a little less than the standing force carries, so the figure
