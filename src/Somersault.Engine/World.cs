@@ -23,6 +23,8 @@ public sealed class World
 {
     private readonly List<GameObject> _sceneRoots = [];
     private readonly List<GameObject> _survivorRoots = [];
+    // both lists at once, so that building a scene of many roots needs no list searches
+    private readonly HashSet<GameObject> _roots = new(ReferenceEqualityComparer.Instance);
     private readonly List<(GameObject Target, double DueTime)> _delayedDestroys = [];
     private readonly List<GameObject> _destroyAtEndOfFrame = [];
 
@@ -222,11 +224,12 @@ public sealed class World
 
     internal void AddRoot(GameObject root)
     {
-        if (!_sceneRoots.Contains(root) && !_survivorRoots.Contains(root)) _sceneRoots.Add(root);
+        if (_roots.Add(root)) _sceneRoots.Add(root);
     }
 
     internal void RemoveRoot(GameObject root)
     {
+        if (!_roots.Remove(root)) return;
         if (!_sceneRoots.Remove(root)) _survivorRoots.Remove(root);
     }
 
@@ -234,6 +237,7 @@ public sealed class World
     {
         Focus.Drop();
         foreach (var root in _sceneRoots.ToArray()) root.MarkDestroyed();
+        foreach (var root in _sceneRoots) _roots.Remove(root);
         _sceneRoots.Clear();
         _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
         Lifecycle.Sweep();
