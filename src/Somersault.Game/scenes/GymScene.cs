@@ -19,8 +19,12 @@ public static class GymScene
 {
     public const string Name = "GymNew";
 
-    // where the camera stands relative to the rig's hips: out on the open side of the hall, a little behind
-    private static readonly Vector3 CameraOffset = new(5.4f, 0.5f, -1.3f);
+    // The camera stands out on the open side of the hall, a little back from the spot away from the target, the
+    // further out and the lower the higher the spot, and looks lower too: the target then shows above the challenge
+    // board at the screen's lower left on every set piece.
+    private static Vector3 CameraStand(float height) => new(5.4f + 0.4f * height, 0.5f - 0.2f * height, 0.5f);
+
+    private static float PointerDrop(float height) => 0.5f - height;
 
     // the rig's chain of light bodies on feet made heavy to stand and to settle needs finer substeps than the default
     private const int PhysicsSubsteps = 3;
@@ -86,9 +90,9 @@ public static class GymScene
         follow.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         var follower = follow.AddComponent<PlayerFollow>();
         var stand = new GameObject("CamPoint", follow);
-        stand.Transform.LocalPosition = CameraOffset;
+        stand.Transform.LocalPosition = CameraStand(piece.Height);
         var pointer = new GameObject("Pointer", spawn);
-        pointer.Transform.LocalPosition = new Vector3(0f, surface + 0.5f, -piece.TargetMiddle);
+        pointer.Transform.LocalPosition = new Vector3(0f, surface + PointerDrop(piece.Height), -piece.TargetMiddle);
         follower.camFollow = stand.Transform;
         follower.pointer = pointer.Transform;
         spawn.SetActive(false);
