@@ -172,30 +172,21 @@ public sealed class World
     public bool SurvivesSceneLoads(GameObject target) => _survivorRoots.Contains(target.Transform.Root.GameObject);
 
     /// <summary>The first active object with this name, searched depth first from the roots.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var root in Roots)
-        {
-            var found = FindIn(root, o => o.Name == name);
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    public GameObject? Find(string name) => FindFirst(name, byTag: false);
 
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var root in Roots)
-        {
-            var found = FindIn(root, o => o.Tag == tag);
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    public GameObject? FindWithTag(string tag) => FindFirst(tag, byTag: true);
 
     public List<GameObject> FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var root in Roots) CollectIn(root, o => o.Tag == tag, list);
+        foreach (var root in _sceneRoots)
+        {
+            if (root.ActiveInHierarchy) CollectInActive(root, tag, list);
+        }
+        foreach (var root in _survivorRoots)
+        {
+            if (root.ActiveInHierarchy) CollectInActive(root, tag, list);
+        }
         return list;
     }
 
@@ -280,23 +271,41 @@ public sealed class World
         else target.Transform.DetachFromParentForDestroy();
     }
 
-    private static GameObject? FindIn(GameObject node, Func<GameObject, bool> match)
+    private GameObject? FindFirst(string key, bool byTag)
     {
-        if (!node.ActiveInHierarchy) return null;
-        if (match(node)) return node;
-        foreach (var child in node.Transform.Children)
+        foreach (var root in _sceneRoots)
         {
-            var found = FindIn(child.GameObject, match);
-            if (found is not null) return found;
+            if (root.ActiveInHierarchy && FindInActive(root, key, byTag) is { } found) return found;
+        }
+        foreach (var root in _survivorRoots)
+        {
+            if (root.ActiveInHierarchy && FindInActive(root, key, byTag) is { } found) return found;
         }
         return null;
     }
 
-    private static void CollectIn(GameObject node, Func<GameObject, bool> match, List<GameObject> list)
+    // below an active object a child is active by its own flag alone: no walk up the tree for each one
+    private static GameObject? FindInActive(GameObject node, string key, bool byTag)
     {
-        if (!node.ActiveInHierarchy) return;
-        if (match(node)) list.Add(node);
-        foreach (var child in node.Transform.Children) CollectIn(child.GameObject, match, list);
+        if ((byTag ? node.Tag : node.Name) == key) return node;
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.ActiveSelf && FindInActive(child, key, byTag) is { } found) return found;
+        }
+        return null;
+    }
+
+    private static void CollectInActive(GameObject node, string tag, List<GameObject> list)
+    {
+        if (node.Tag == tag) list.Add(node);
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.ActiveSelf) CollectInActive(child, tag, list);
+        }
     }
 }
 

@@ -91,4 +91,28 @@ public class SceneLoadTests
         Assert.Null(_world.Find("InA"));
         Assert.Empty(_world.FindAllWithTag("Marker"));
     }
+
+    [Fact]
+    public void Find_searches_depth_first_through_active_objects_the_scene_before_the_survivors()
+    {
+        var kept = _world.CreateObject("Ball");
+        kept.Tag = "Prop";
+        _world.DontDestroyOnLoad(kept);
+        var hall = _world.CreateObject("Hall");
+        var shelf = new Engine.Scene.GameObject("Shelf", hall);
+        var onShelf = new Engine.Scene.GameObject("Ball", shelf) { Tag = "Prop" };
+        var rack = new Engine.Scene.GameObject("Rack", hall);
+        var onRack = new Engine.Scene.GameObject("Ball", new Engine.Scene.GameObject("Hook", rack)) { Tag = "Prop" };
+        shelf.SetActive(false);
+
+        Assert.Same(onRack, _world.Find("Ball"));
+        Assert.Same(onRack, _world.FindWithTag("Prop"));
+        Assert.Equal([onRack, kept], _world.FindAllWithTag("Prop"));
+        shelf.SetActive(true);
+        Assert.Same(onShelf, _world.Find("Ball"));
+        Assert.Equal([onShelf, onRack, kept], _world.FindAllWithTag("Prop"));
+        hall.SetActive(false);
+        Assert.Same(kept, _world.Find("Ball"));
+        Assert.Equal([kept], _world.FindAllWithTag("Prop"));
+    }
 }
