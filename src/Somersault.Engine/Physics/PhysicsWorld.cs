@@ -63,9 +63,6 @@ public sealed class PhysicsWorld
         _notFromInside = result => result.Normal != JVector.Zero;
     }
 
-    // Jitter keeps its buffers in unmanaged memory, which only its Dispose frees
-    ~PhysicsWorld() => _jitter.Dispose();
-
     /// <summary>The acceleration of gravity in m/s². Default (0, −9.81, 0).</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
