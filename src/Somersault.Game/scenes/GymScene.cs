@@ -20,11 +20,11 @@ public static class GymScene
     public const string Name = "GymNew";
 
     // The camera stands out on the open side of the hall, a little back from the spot away from the target, the
-    // further out and the lower the higher the spot, and looks lower too: the target then shows above the challenge
-    // board at the screen's lower left on every set piece.
-    private static Vector3 CameraStand(float height) => new(5.4f + 0.4f * height, 0.5f - 0.2f * height, 0.5f);
+    // further out and the lower the higher the spot, and looks at a pointer well below the target: the target then
+    // shows above the challenge board at the screen's lower left on every set piece, also while the rig is high up.
+    private static Vector3 CameraStand(float height) => new(5.4f + 1.0f * height, 0.5f - 0.2f * height, 0.5f);
 
-    private static float PointerDrop(float height) => 0.5f - height;
+    private static float PointerDrop(float height) => -2.0f - height;
 
     // the rig's chain of light bodies on feet made heavy to stand and to settle needs finer substeps than the default
     private const int PhysicsSubsteps = 3;
