@@ -38,6 +38,13 @@ public sealed class HingeJoint : Component
     // ±180° seam lies outside the range the hinge may turn through
     private float _jitterZero;
     private float _servoTarget;
+    // the spring's softness and bias follow from its settings and the substep alone, and the target's place on the
+    // servo's scale from the target alone: each is worked out again only when what it follows from changes
+    private (float Stiffness, float Damping, float Seconds, int Substeps) _tunedFor = Untuned;
+    private float _placedFor = float.NaN;
+    private float _placed;
+
+    private static readonly (float, float, float, int) Untuned = (float.NaN, float.NaN, float.NaN, 0);
 
     /// <summary>The other body, or null to hinge this body to a fixed point of the world.</summary>
     public Rigidbody? ConnectedBody
@@ -208,8 +215,7 @@ public sealed class HingeJoint : Component
             _servo.ResetWarmStart();
         }
         if (!active) return;
-        _servo.Softness = HingeSpring.Softness(stiffness, damping, seconds);
-        _servo.Bias = HingeSpring.Bias(stiffness, damping, seconds, _physics!.Substeps);
+        Tune(stiffness, damping, seconds);
         var target = ServoTarget();
         if (target == _servoTarget) return;
         _servoTarget = target;
@@ -218,6 +224,15 @@ public sealed class HingeJoint : Component
         var carried = _servo.Impulse;
         _servo.TargetAngle = JAngle.FromRadian(target);
         _servo.Data.AccumulatedImpulse = carried;
+    }
+
+    private void Tune(float stiffness, float damping, float seconds)
+    {
+        var settings = (stiffness, damping, seconds, _physics!.Substeps);
+        if (settings == _tunedFor) return;
+        _servo!.Softness = HingeSpring.Softness(stiffness, damping, seconds);
+        _servo.Bias = HingeSpring.Bias(stiffness, damping, seconds, settings.Substeps);
+        _tunedFor = settings;
     }
 
     /// <summary>
@@ -230,7 +245,12 @@ public sealed class HingeJoint : Component
         // a target past a limit would only press the limit: aim at the limit instead
         var target = _spring.TargetPosition;
         if (_useLimits) target = _limits.Min <= _limits.Max ? Math.Clamp(target, _limits.Min, _limits.Max) : 0.5f * (_limits.Min + _limits.Max);
-        var wanted = MathUtil.DeltaAngle(0f, target - _jitterZero);
+        if (target != _placedFor)
+        {
+            _placed = MathUtil.DeltaAngle(0f, target - _jitterZero);
+            _placedFor = target;
+        }
+        var wanted = _placed;
         var angle = (float)_servo!.Angle * MathUtil.Rad2Deg;
         var reach = angle + MathUtil.DeltaAngle(angle, wanted);
         if (reach > 180f) wanted = 180f;
@@ -272,6 +292,9 @@ public sealed class HingeJoint : Component
         _servo.MaximumTorque = float.PositiveInfinity;
         _servo.IsEnabled = false;
         _servoTarget = 0f;
+        // Initialize put the servo's own softness and bias back, and the zero may have moved
+        _tunedFor = Untuned;
+        _placedFor = float.NaN;
     }
 
     /// <summary>The twist of the second body relative to the first since the joint was made, about the hinge axis.</summary>

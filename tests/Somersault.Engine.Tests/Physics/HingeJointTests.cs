@@ -78,6 +78,29 @@ public class HingeJointTests
     }
 
     [Fact]
+    public void A_spring_holds_its_load_with_its_current_stiffness_through_changes_of_stiffness_and_limits()
+    {
+        // a 1 kg, 1 m bar held level about Z: gravity's 4.9 N·m sags it by torque / stiffness
+        var (_, joint) = Arm("Arm", new Vector3(0f, 2f, 0f), Vector3.UnitZ);
+        joint.UseSpring = true;
+        joint.Spring = new JointSpring(200f, 20f, 0f);
+        var torque = 9.81f * 0.5f;
+        float Sag() => -joint.Angle * MathUtil.Deg2Rad;
+
+        _scene.RunSeconds(3f);
+        Assert.Equal(torque / 200f, Sag(), 0.005f);
+
+        joint.Spring = joint.Spring with { Spring = 50f };
+        _scene.RunSeconds(3f);
+        Assert.Equal(torque / 50f, Sag(), 0.01f);
+
+        joint.Limits = new JointLimits(-60f, 60f);
+        joint.UseLimits = true;
+        _scene.RunSeconds(3f);
+        Assert.Equal(torque / 50f, Sag(), 0.01f);
+    }
+
+    [Fact]
     public void The_spring_turns_two_free_bodies_equally_and_oppositely()
     {
         _scene.World.Physics.Gravity = Vector3.Zero;
