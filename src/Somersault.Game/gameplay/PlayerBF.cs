@@ -48,6 +48,7 @@ public sealed partial class PlayerBF
 
     protected override void FixedUpdate()
     {
+        if (Judged) ComeToRest();
         if (handleMouseDown)
         {
             World.Services.Log.Info("Mouse down");

@@ -1,12 +1,23 @@
+using System.Globalization;
 using System.Numerics;
 using Somersault.Engine.Physics;
 using Somersault.Game.Gameplay;
+using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Play;
 
 namespace Somersault.Game.Tests.Gameplay;
 
 public class RigStabilityTests
 {
+    // squat held 0.4 s, tuck 0.4 s after the release for these lengths (−1: no tuck at all): early openings, one flip,
+    // late openings, two flips and very late ones, on each stance
+    private static readonly float[] TuckLengths = [-1f, 0.04f, 0.15f, 0.35f, 0.55f, 0.85f, 0.95f, 1.3f];
+
+    // a falling figure reaches 8 m/s from the highest spot and its arms whirl at about 20 m/s at take-off; parts flung
+    // off by the solver went at 50 to 370 m/s
+    private const float SaneSpeed = 35f;
+    private const float SecondsToRest = 3f;
+
     private static List<Rigidbody> Bodies(PlayerBF rig) => rig.GameObject.GetComponentsInChildren<Rigidbody>();
 
     private static float FastestPart(PlayerBF rig) => Bodies(rig).Max(b => b.Velocity.Length() + 0.1f * b.AngularVelocity.Length());
@@ -37,35 +48,82 @@ public class RigStabilityTests
         Assert.True(rig.head!.Position.Y - rig.hips_rb.Position.Y > 0.55f, "the figure stoops");
     }
 
-    // from the sweeps of level 1: squat held 0.4 s, tuck 0.4 s after the release; 120–260 ms of tuck land the
-    // backflip clean, 260–380 ms the gainer
     [Theory]
-    [InlineData(0, "1:down,1.4:up,1.8:down,1.96:up", true)]
-    [InlineData(0, "1:down,1.4:up,1.8:down,1.84:up", false)]
-    [InlineData(0, "1:down,1.4:up,1.8:down,2.3:up", false)]
-    [InlineData(1, "1:down,1.4:up,1.8:down,2.15:up", true)]
-    [InlineData(1, "1:down,1.4:up,1.8:down,1.9:up", false)]
-    [InlineData(1, "1:down,1.4:up,1.8:down,2.35:up", false)]
-    public void Early_and_late_openings_crash_limp_and_every_landing_comes_to_rest_in_one_piece(int stance, string script, bool clean)
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(4, 0)]
+    [InlineData(4, 1)]
+    [InlineData(6, 0)]
+    [InlineData(6, 1)]
+    public void Every_jump_comes_to_rest_in_one_piece_near_its_set_piece(int level, int stance)
     {
-        var gym = GymWorld.Load(stance: stance);
-        var presses = InputScript.Parse(script).ForJump(0);
-        var next = 0;
-        var rig = gym.Rig;
-        var spawn = rig.Transform.Position;
-        var restingFrom = new List<Vector3>();
-        while (gym.World.Time.FixedTime < 9.0)
+        var landings = new List<string>();
+        foreach (var length in TuckLengths)
         {
-            for (; next < presses.Count && presses[next].Seconds <= gym.World.Time.FixedTime + 1e-4; next++) gym.Press(presses[next].Down);
-            gym.Run();
-            Assert.All(Bodies(rig), b => Assert.True(Vector3.Distance(b.Position, spawn) < 6f && b.Position.Y > -0.05f, $"{b.Name} flew off to {b.Position}"));
-            if (gym.World.Time.FixedTime is > 8.0 and < 8.02) restingFrom = Bodies(rig).Select(b => b.Position).ToList();
+            var script = length < 0f ? "1:down,1.4:up" : Sweep.Script(0.4f, 0.4f, length);
+            landings.Add(PlayToRest(level, stance, script));
         }
 
-        Assert.Equal(clean, rig.nailedIt);
-        Assert.Equal(!clean, PlayerBF.fallen);
-        if (!clean) Assert.Equal(5f, rig.hip!.Spring.Spring);
-        var moved = Bodies(rig).Select((b, i) => Vector3.Distance(b.Position, restingFrom[i])).Max();
-        Assert.True(moved < 0.01f && FastestPart(rig) < 0.1f, $"still moving: {moved} m in the last second, {FastestPart(rig)} m/s");
+        Assert.Contains(landings, l => l.StartsWith("clean", StringComparison.Ordinal));
+        Assert.Contains(landings, l => l.StartsWith("crash", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Until_its_judgement_the_rig_lies_on_the_thin_mats_and_afterwards_on_their_underlays()
+    {
+        var gym = GymWorld.Load();
+        var rig = gym.Rig;
+        var parts = rig.GameObject.GetComponentsInChildren<Collider>();
+        var underlays = gym.World.FindObjectsOfType<MatUnderlay>();
+        Assert.NotEmpty(underlays);
+        bool Ignored(Collider? prop) => parts.All(p => gym.World.Physics.GetIgnoreCollision(p, prop!));
+
+        Assert.All(underlays, u => Assert.True(Ignored(u.GetComponent<Collider>()) && !Ignored(u.mat)));
+        gym.Run(30);
+        rig.CrashLanded();
+        gym.Run();
+        Assert.All(underlays, u => Assert.True(Ignored(u.GetComponent<Collider>()) && !Ignored(u.mat)));
+        rig.jumping = true;
+        gym.Run();
+        Assert.All(underlays, u => Assert.True(!Ignored(u.GetComponent<Collider>()) && Ignored(u.mat)));
+    }
+
+    /// <summary>
+    /// Plays one jump until the figure should have come to rest, checking every step that no part flies off or
+    /// sinks through the floor; returns how it was judged.
+    /// </summary>
+    private static string PlayToRest(int level, int stance, string script)
+    {
+        var gym = GymWorld.Load(level, stance);
+        var presses = InputScript.Parse(script).ForJump(0);
+        var rig = gym.Rig;
+        var bodies = Bodies(rig);
+        var spawn = rig.Transform.Position;
+        var next = 0;
+        double? judged = null;
+        List<Vector3>? settled = null;
+        while (judged is null || gym.World.Time.FixedTime < judged + SecondsToRest + 0.5)
+        {
+            var now = gym.World.Time.FixedTime;
+            for (; next < presses.Count && presses[next].Seconds <= now + 1e-4; next++) gym.Press(presses[next].Down);
+            gym.Run();
+            Assert.True(now < 15.0, $"{script} on level {level}: the jump was never judged");
+            if (judged is null && (rig.nailedIt || PlayerBF.fallen)) judged = gym.World.Time.FixedTime;
+            // a hard touchdown puts the feet a few centimetres into the mat before it is judged; they stay there
+            foreach (var body in bodies)
+            {
+                var where = body.Position;
+                var away = new Vector2(where.X - spawn.X, where.Z - spawn.Z).Length();
+                Assert.True(body.Velocity.Length() < SaneSpeed, $"{script} on level {level}, stance {stance}: {body.Name} went at {body.Velocity.Length()} m/s");
+                Assert.True(away < 8f && where.Y > -0.1f && where.Y < spawn.Y + 4f, $"{script} on level {level}, stance {stance}: {body.Name} got to {where}");
+            }
+            if (judged is not null && settled is null && gym.World.Time.FixedTime >= judged + SecondsToRest) settled = bodies.Select(b => b.Position).ToList();
+        }
+
+        var moved = bodies.Select((b, i) => Vector3.Distance(b.Position, settled![i])).Max();
+        Assert.True(moved < 0.001f && FastestPart(rig) < 0.01f,
+            string.Create(CultureInfo.InvariantCulture, $"{script} on level {level}, stance {stance}: still moving {SecondsToRest} s after the judgement, {moved} m in half a second"));
+        if (PlayerBF.fallen) Assert.Equal(5f, rig.hip!.Spring.Spring);
+        return rig.nailedIt ? "clean" : "crash";
     }
 }

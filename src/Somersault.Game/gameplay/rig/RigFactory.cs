@@ -61,6 +61,7 @@ public static class RigFactory
         flips.backflip = !gainer;
         flips.gainer = gainer;
         player.AddComponent<RigCollisions>();
+        player.AddComponent<RigRest>();
         controller.svoosh = svoosh;
 
         var hips = Body(player, "hips", new Vector3(0f, 0.875f, 0f), 0.3f);

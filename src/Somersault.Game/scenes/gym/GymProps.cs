@@ -4,6 +4,7 @@ using Somersault.Engine.Mathematics;
 using Somersault.Engine.Physics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
+using Somersault.Game.Gameplay.Rig;
 
 namespace Somersault.Game.Scenes.Gym;
 
@@ -11,6 +12,9 @@ namespace Somersault.Game.Scenes.Gym;
 internal static class GymProps
 {
     public const string Ground = "Environment";
+
+    // how far a mat's underlay reaches below the mat, into the floor
+    private const float UnderlayDepth = 0.5f;
 
     /// <summary>A box from <paramref name="bottom"/> (the middle of its underside) with a collider unless it is decoration.</summary>
     public static GameObject Block(World world, string name, Vector3 bottom, Vector3 size, Color color, bool solid = true)
@@ -27,11 +31,16 @@ internal static class GymProps
         return block;
     }
 
-    /// <summary>A gym mat lying on the floor, with a darker rim.</summary>
+    /// <summary>A gym mat lying on the floor, with a darker rim and an underlay for the figure to lie on after its jump.</summary>
     public static void Mat(World world, string name, Vector3 bottom, Vector2 size, float height = 0.05f, Color? color = null)
     {
         Block(world, name + "Rim", bottom, new Vector3(size.X + 0.04f, height - 0.004f, size.Y + 0.04f), GymLook.MatEdge, solid: false);
-        Block(world, name, bottom, new Vector3(size.X, height, size.Y), color ?? GymLook.Mat);
+        var mat = Block(world, name, bottom, new Vector3(size.X, height, size.Y), color ?? GymLook.Mat);
+        var underlay = world.CreateObject(name + "Underlay");
+        underlay.Transform.Position = bottom + new Vector3(0f, (height - UnderlayDepth) / 2f, 0f);
+        underlay.Transform.LocalScale = new Vector3(size.X, height + UnderlayDepth, size.Y);
+        underlay.AddComponent<BoxCollider>();
+        underlay.AddComponent<MatUnderlay>().mat = mat.GetComponent<BoxCollider>();
     }
 
     /// <summary>A stack of mats, each a little narrower than the one below, ending at <paramref name="height"/>.</summary>
