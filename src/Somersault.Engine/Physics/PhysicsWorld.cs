@@ -49,6 +49,8 @@ public sealed class PhysicsWorld
         _jitter = new JWorld
         {
             AllowDeactivation = false,
+            // the regular solver's contact order is not the same from one process to the next, nor then the motion
+            SolveMode = SolveMode.Deterministic,
             SolverIterations = (DefaultSolverIterations, DefaultRelaxationIterations),
             SubstepCount = DefaultSubsteps,
             Gravity = JVector.Zero,

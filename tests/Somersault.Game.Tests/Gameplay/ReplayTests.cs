@@ -3,7 +3,10 @@ using Somersault.Game.Play;
 
 namespace Somersault.Game.Tests.Gameplay;
 
-/// <summary>A recorded jump in the real gym scene: the same presses must always give the same line, to the digit.</summary>
+/// <summary>
+/// Recorded jumps in the real gym scene: the same presses must always give the same lines, to the digit, in any
+/// process on any run.
+/// </summary>
 public class ReplayTests
 {
     // squat 0.4 s, tuck 0.4 s after the release for 0.8 s: two flips, landed clean just past the last line
@@ -23,13 +26,21 @@ public class ReplayTests
     [Fact]
     public void A_full_stage_run_replays_line_for_line()
     {
-        const string script = "1:down,1.4:up,1.8:down,1.96:up;1:down,1.4:up,1.8:down,2.6:up";
+        // clean jumps and crashes on every set piece, where a solver that orders its contacts by chance goes astray
+        const string script = "1:down,1.4:up,1.8:down,2.7:up;1:down,1.6:up,1.9:down,2.3:up;1:down,1.2:up,2.0:down,2.2:up";
+        string[] recorded =
+        [
+            """{"stage":1,"level":7,"stance":0,"spawn":1,"flips":2,"tucks":1,"landing":"clean","zone":3,"score":661,"apex":1.717,"airTime":1.417,"travel":-3.14}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":2,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.718,"airTime":1.483,"travel":-2.946}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":3,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.935,"airTime":1.15,"travel":-2.484}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":4,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.935,"airTime":1.6,"travel":-3.608}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":5,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.935,"airTime":1.583,"travel":-3.582}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":6,"flips":1,"tucks":1,"landing":"clean","zone":3,"score":406,"apex":1.936,"airTime":1.717,"travel":-3.72}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":7,"flips":1,"tucks":1,"landing":"clean","zone":2,"score":568,"apex":1.936,"airTime":1.85,"travel":-3.772}""",
+            """{"stage":1,"level":7,"stance":0,"jumps":7,"total":1635,"specials":[false,false,false],"completed":true,"medal":1,"specialWon":[false,false,false],"coinsPaid":15,"unlocked":["2-1"]}""",
+        ];
 
-        var first = ScriptedAttempt.Play(1, 7, 0, script).ToJsonLines().ToList();
-        var again = ScriptedAttempt.Play(1, 7, 0, script).ToJsonLines().ToList();
-
-        Assert.Equal(8, first.Count);
-        Assert.Equal(first, again);
+        Assert.Equal(recorded, ScriptedAttempt.Play(1, 7, 0, script).ToJsonLines());
     }
 
     [Fact]
