@@ -82,17 +82,20 @@ public sealed partial class PlayerBF
     }
 
     /// <summary>Limp, after a crash.</summary>
-    public void Seven()
+    public void Seven() => ChangeEveryDrive(static drive => drive with { Spring = LimpSpring });
+
+    /// <summary>Gives all nine drives the same change; the joints take them at the next <see cref="MoveJoints"/>.</summary>
+    private void ChangeEveryDrive(Func<JointSpring, JointSpring> change)
     {
-        JS_hip = JS_hip with { Spring = LimpSpring };
-        JS_ulr = JS_ulr with { Spring = LimpSpring };
-        JS_dlr = JS_dlr with { Spring = LimpSpring };
-        JS_fr = JS_fr with { Spring = LimpSpring };
-        JS_sr = JS_sr with { Spring = LimpSpring };
-        JS_ull = JS_ull with { Spring = LimpSpring };
-        JS_dll = JS_dll with { Spring = LimpSpring };
-        JS_fl = JS_fl with { Spring = LimpSpring };
-        JS_sl = JS_sl with { Spring = LimpSpring };
+        JS_hip = change(JS_hip);
+        JS_ulr = change(JS_ulr);
+        JS_dlr = change(JS_dlr);
+        JS_fr = change(JS_fr);
+        JS_sr = change(JS_sr);
+        JS_ull = change(JS_ull);
+        JS_dll = change(JS_dll);
+        JS_fl = change(JS_fl);
+        JS_sl = change(JS_sl);
     }
 
     /// <summary>Eases every drive's target toward its pose target, then writes the drives into the joints.</summary>

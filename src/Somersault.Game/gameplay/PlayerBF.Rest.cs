@@ -39,16 +39,5 @@ public sealed partial class PlayerBF
         GetComponent<RigRest>()?.Begin();
     }
 
-    private void Damp(float damper)
-    {
-        JS_hip = JS_hip with { Damper = damper };
-        JS_ulr = JS_ulr with { Damper = damper };
-        JS_dlr = JS_dlr with { Damper = damper };
-        JS_fr = JS_fr with { Damper = damper };
-        JS_sr = JS_sr with { Damper = damper };
-        JS_ull = JS_ull with { Damper = damper };
-        JS_dll = JS_dll with { Damper = damper };
-        JS_fl = JS_fl with { Damper = damper };
-        JS_sl = JS_sl with { Damper = damper };
-    }
+    private void Damp(float damper) => ChangeEveryDrive(drive => drive with { Damper = damper });
 }
