@@ -203,8 +203,15 @@ public sealed class World
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var root in Roots) list.AddRange(root.GetComponentsInChildren<T>());
+        FindObjectsOfType(list);
         return list;
+    }
+
+    /// <summary>Adds the active components of type <typeparamref name="T"/> under every root to <paramref name="results"/>, allocating nothing.</summary>
+    public void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        for (var i = 0; i < _sceneRoots.Count; i++) _sceneRoots[i].GetComponentsInChildren(results);
+        for (var i = 0; i < _survivorRoots.Count; i++) _survivorRoots[i].GetComponentsInChildren(results);
     }
 
     internal int RootIndexOf(GameObject root)

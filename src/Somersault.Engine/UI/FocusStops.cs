@@ -20,19 +20,16 @@ internal sealed class FocusStops
     {
         _buttons.Clear();
         _stops.Clear();
-        var sceneRoots = _world.SceneRoots;
-        for (var i = 0; i < sceneRoots.Count; i++) sceneRoots[i].GetComponentsInChildren(_buttons);
-        var survivorRoots = _world.SurvivorRoots;
-        for (var i = 0; i < survivorRoots.Count; i++) survivorRoots[i].GetComponentsInChildren(_buttons);
+        _world.FindObjectsOfType(_buttons);
         foreach (var button in _buttons)
         {
-            if (StopOf(button) is { } stop) _stops.Add(stop);
+            if (StopOf(button, _stops.Count) is { } stop) _stops.Add(stop);
         }
         ReadingOrder.Sort(_stops);
         return _stops;
     }
 
-    private FocusStop? StopOf(Button button)
+    private FocusStop? StopOf(Button button, int order)
     {
         if (!button.Interactable || !button.IsActiveAndEnabled) return null;
         if (button.GetComponent<UIElement>() is not { IsActiveAndEnabled: true, Canvas: { } canvas } element) return null;
@@ -43,6 +40,6 @@ internal sealed class FocusStops
         if (min is { X: <= 0f, Y: <= 0f } && max.X >= screen.Width && max.Y >= screen.Height) return null;
         if (_world.Pointer.TopmostAt(centre) is not { } hit) return null;
         if (PointerDispatcher.Handler<IPointerClickHandler>(hit.GameObject) != button) return null;
-        return new FocusStop(button, centre, max.Y - min.Y);
+        return new FocusStop(button, centre, max.Y - min.Y, order);
     }
 }

@@ -24,10 +24,7 @@ public sealed class PointerDispatcher
     public UIElement? TopmostAt(System.Numerics.Vector2 pixel)
     {
         _canvases.Clear();
-        var sceneRoots = _world.SceneRoots;
-        for (var i = 0; i < sceneRoots.Count; i++) sceneRoots[i].GetComponentsInChildren(_canvases);
-        var survivorRoots = _world.SurvivorRoots;
-        for (var i = 0; i < survivorRoots.Count; i++) survivorRoots[i].GetComponentsInChildren(_canvases);
+        _world.FindObjectsOfType(_canvases);
         SortTopmostFirst(_canvases);
         foreach (var canvas in _canvases)
         {

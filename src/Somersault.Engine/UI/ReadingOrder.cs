@@ -1,24 +1,27 @@
 namespace Somersault.Engine.UI;
 
 /// <summary>
-/// Puts stops in reading order. Stops whose centres lie within half the smaller height of a row's first
-/// stop share its row, so a row of buttons a pixel out of line still reads left to right. Ties keep their
-/// hierarchy order, so the order does not flicker from frame to frame.
+/// Puts stops in reading order, in place and allocating nothing. Stops whose centres lie within half the smaller
+/// height of a row's first stop share its row, so a row of buttons a pixel out of line still reads left to right.
+/// Ties keep their hierarchy order, so the order does not flicker from frame to frame.
 /// </summary>
 internal static class ReadingOrder
 {
+    private static readonly IComparer<FocusStop> TopToBottom = Comparer<FocusStop>.Create(static (a, b) =>
+        a.Centre.Y != b.Centre.Y ? a.Centre.Y.CompareTo(b.Centre.Y) : a.Order.CompareTo(b.Order));
+
+    private static readonly IComparer<FocusStop> LeftToRight = Comparer<FocusStop>.Create(static (a, b) =>
+        a.Centre.X != b.Centre.X ? a.Centre.X.CompareTo(b.Centre.X) : TopToBottom.Compare(a, b));
+
     public static void Sort(List<FocusStop> stops)
     {
-        if (stops.Count < 2) return;
-        var byHeight = stops.OrderBy(static s => s.Centre.Y).ToList();
-        stops.Clear();
+        stops.Sort(TopToBottom);
         var rowStart = 0;
-        while (rowStart < byHeight.Count)
+        while (rowStart < stops.Count)
         {
-            var first = byHeight[rowStart];
             var rowEnd = rowStart + 1;
-            while (rowEnd < byHeight.Count && SharesRow(first, byHeight[rowEnd])) rowEnd++;
-            stops.AddRange(byHeight.Skip(rowStart).Take(rowEnd - rowStart).OrderBy(static s => s.Centre.X));
+            while (rowEnd < stops.Count && SharesRow(stops[rowStart], stops[rowEnd])) rowEnd++;
+            stops.Sort(rowStart, rowEnd - rowStart, LeftToRight);
             rowStart = rowEnd;
         }
     }
