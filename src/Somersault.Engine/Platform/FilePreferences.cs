@@ -3,7 +3,8 @@ namespace Somersault.Engine.Platform;
 /// <summary>
 /// The desktop's preferences: values live in memory and reach the file through atomic saves, at the latest
 /// about a second after they change (driven by <see cref="SaveIfDue"/>) and always on <see cref="Dispose"/>.
-/// A damaged file loses only its damaged lines; a failed save keeps the values and is tried again.
+/// A damaged file loses only its damaged lines and is kept beside the store; a failed save keeps the values and
+/// is tried again. A file this game cannot read whole or at all, and a read-only store, are never written.
 /// </summary>
 public sealed class FilePreferences : IPreferences, IDisposable
 {
@@ -15,23 +16,39 @@ public sealed class FilePreferences : IPreferences, IDisposable
     private readonly Dictionary<string, PreferenceValue> _values;
     private bool _dirty;
     private double? _dirtySince;
+    private readonly bool _readOnly;
     private bool _saveFailing;
 
-    /// <summary>Loads the store from <paramref name="path"/> (or its backup); damage is reported once to <paramref name="log"/>.</summary>
-    public FilePreferences(string path, ILog log)
+    /// <summary>
+    /// Loads the store from <paramref name="path"/> (or its backup); damage is reported once to <paramref name="log"/>.
+    /// A <paramref name="readOnly"/> store reads the file and never writes it.
+    /// </summary>
+    public FilePreferences(string path, ILog log, bool readOnly = false) : this(path, log, DiskFileLayer.Instance, readOnly)
+    {
+    }
+
+    internal FilePreferences(string path, ILog log, IFileLayer files, bool readOnly = false)
     {
         ArgumentNullException.ThrowIfNull(log);
-        _file = new PreferencesFile(path);
+        _file = new PreferencesFile(path, files);
         _log = log;
+        _readOnly = readOnly;
         var loaded = _file.Load();
         _values = loaded.Values;
+        Health = loaded.Health;
         if (loaded.Problem is not null)
         {
             log.Error(loaded.Problem);
             // Write a whole file again soon rather than leave the damaged one in place.
-            _dirty = true;
+            _dirty = loaded.Health == PreferencesHealth.Damaged;
         }
     }
+
+    /// <summary>How the file was found at start.</summary>
+    public PreferencesHealth Health { get; }
+
+    /// <summary>True when this run never writes the file: it is read-only, or the file must stay as it was found.</summary>
+    public bool SavesRefused => _readOnly || _file.WritesRefused is not null;
 
     /// <summary>The absolute path of the preferences file.</summary>
     public string FilePath => _file.Path;
@@ -103,6 +120,7 @@ public sealed class FilePreferences : IPreferences, IDisposable
 
     private bool TrySave()
     {
+        if (SavesRefused) return false;
         try
         {
             _file.Write(PreferencesFileFormat.Write(_values));

@@ -1,54 +1,100 @@
+using System.Globalization;
+
 namespace Somersault.Engine.Platform;
 
 /// <summary>
 /// The preferences file on disk with its temporary and backup companions. A save never overwrites the
-/// file in place: it goes to the temporary file, reaches the disk, and is then renamed over the old one,
-/// so a crash at any moment leaves either the old or the new file whole.
+/// file in place: it goes to the temporary file, reaches the disk, is renamed over the old one, and the
+/// directory is synced, so a crash or a power cut at any moment leaves either the old or the new file whole.
+/// A file that does not read whole is never destroyed: it is kept beside the store before the first save.
 /// </summary>
 internal sealed class PreferencesFile
 {
+    private readonly IFileLayer _files;
     private readonly string _tempPath;
+    private readonly string _directory;
+    private readonly List<(string Path, byte[] Content)> _toKeep = [];
 
     // Only a copy known to be whole may become the backup; otherwise the backup is the better copy.
     private bool _mainIsGood;
 
-    public PreferencesFile(string path)
+    public PreferencesFile(string path) : this(path, DiskFileLayer.Instance)
     {
+    }
+
+    public PreferencesFile(string path, IFileLayer files)
+    {
+        _files = files;
         Path = System.IO.Path.GetFullPath(path);
         BackupPath = Path + ".bak";
         _tempPath = Path + ".tmp";
+        _directory = System.IO.Path.GetDirectoryName(Path)!;
     }
 
     public string Path { get; }
     public string BackupPath { get; }
 
+    /// <summary>Why nothing may be written this run (the file must stay as it is), or null.</summary>
+    public string? WritesRefused { get; private set; }
+
     /// <summary>Reads the file, or its backup when the file yields nothing. Never throws on bad content.</summary>
     public PreferencesLoadResult Load()
     {
-        if (!File.Exists(Path) && !File.Exists(BackupPath))
+        var mainExists = _files.Exists(Path);
+        var backupExists = _files.Exists(BackupPath);
+        if (!mainExists && !backupExists) return new PreferencesLoadResult(Empty(), null, PreferencesHealth.Whole);
+
+        var main = mainExists ? Read(Path) : null;
+        if (main is null && !backupExists) return new PreferencesLoadResult(Empty(), null, PreferencesHealth.Whole);
+        if (main?.Content is { UnsupportedVersion: { } version })
         {
-            return new PreferencesLoadResult(new(StringComparer.Ordinal), null);
+            WritesRefused = $"'{Path}' was written by a newer version of the game";
+            return new PreferencesLoadResult(Empty(),
+                $"Preferences file '{Path}' has format version {version}, which needs a newer version of the game; "
+                + "it is left untouched and nothing is saved this run.", PreferencesHealth.NewerVersion);
         }
-        var main = TryRead(Path, out var mainFailure);
-        if (main is { IsUsable: true })
+        if (main?.Content is { IsComplete: true } whole)
         {
-            _mainIsGood = main.IsComplete;
-            if (main.IsComplete) return new PreferencesLoadResult(main.Values, null);
-            var recovered = RecoverFromBackup(main.Values);
-            return new PreferencesLoadResult(main.Values,
-                $"Preferences file '{Path}' is damaged ({Damage(main)}); kept {main.Values.Count - recovered} value(s)"
-                + (recovered > 0 ? $" and took {recovered} lost one(s) from the backup '{BackupPath}'." : "."));
+            _mainIsGood = true;
+            return new PreferencesLoadResult(whole.Values, null, PreferencesHealth.Whole);
         }
-        var mainProblem = main is null ? mainFailure : WhyUnusable(main);
-        var backup = File.Exists(BackupPath) ? TryRead(BackupPath, out _) : null;
-        if (backup is { IsUsable: true })
+        var backup = backupExists ? Read(BackupPath) : null;
+        if (main is { Content: null })
         {
-            var backupDamage = backup.IsComplete ? "" : $", which itself is damaged ({Damage(backup)})";
-            return new PreferencesLoadResult(backup.Values,
-                $"Preferences file '{Path}' {mainProblem}; loaded the backup '{BackupPath}' instead{backupDamage}.");
+            // Renaming over a file we could not read would destroy it unseen.
+            WritesRefused = $"'{Path}' could not be read";
+            var values = backup?.Content is { IsUsable: true } readable ? readable.Values : Empty();
+            return new PreferencesLoadResult(values,
+                $"Preferences file '{Path}' {main.Failure}; "
+                + (values.Count > 0 ? $"loaded the backup '{BackupPath}' and " : "")
+                + "nothing is saved this run so that it is not overwritten.", PreferencesHealth.Unreadable);
         }
-        return new PreferencesLoadResult(new(StringComparer.Ordinal),
-            $"Preferences file '{Path}' {mainProblem} and there is no usable backup; starting with empty preferences.");
+
+        var kept = main is null ? "" : KeepBeforeSaving(Path, main.Bytes!);
+        if (main?.Content is { IsUsable: true } partial)
+        {
+            var recovered = RecoverFromBackup(partial.Values, backup);
+            return new PreferencesLoadResult(partial.Values,
+                $"Preferences file '{Path}' is damaged ({Damage(partial)}); kept {partial.Values.Count - recovered} value(s)"
+                + (recovered > 0 ? $" and took {recovered} lost one(s) from the backup '{BackupPath}'." : ".") + kept,
+                PreferencesHealth.Damaged);
+        }
+        var mainProblem = main is null ? "is missing" : WhyUnusable(main.Content!);
+        if (backup?.Content is { IsUsable: true } fallback)
+        {
+            var backupDamage = "";
+            if (!fallback.IsComplete)
+            {
+                backupDamage = $", which itself is damaged ({Damage(fallback)})";
+                kept += KeepBeforeSaving(BackupPath, backup.Bytes!);
+            }
+            return new PreferencesLoadResult(fallback.Values,
+                $"Preferences file '{Path}' {mainProblem}; loaded the backup '{BackupPath}' instead{backupDamage}." + kept,
+                PreferencesHealth.Damaged);
+        }
+        return new PreferencesLoadResult(Empty(),
+            $"Preferences file '{Path}' {mainProblem} and there is no usable backup; starting with empty preferences." + kept,
+            PreferencesHealth.Damaged);
     }
 
     /// <summary>Replaces the file with <paramref name="content"/>, keeping the previous good copy as the backup.</summary>
@@ -56,81 +102,80 @@ internal sealed class PreferencesFile
     /// <exception cref="UnauthorizedAccessException">The directory or file may not be written.</exception>
     public void Write(byte[] content)
     {
+        if (WritesRefused is { } reason) throw new IOException($"Nothing is saved this run: {reason}.");
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            _files.CreateDirectory(_directory);
+            // A file that did not read whole reaches its keeping place before anything can replace it.
+            while (_toKeep.Count > 0)
             {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                var (path, kept) = _toKeep[0];
+                DurableFile.WriteAllBytes(_files, path, kept);
+                _toKeep.RemoveAt(0);
             }
-            if (_mainIsGood && File.Exists(Path))
-            {
-                File.Replace(_tempPath, Path, BackupPath, ignoreMetadataErrors: true);
-            }
-            else
-            {
-                File.Move(_tempPath, Path, overwrite: true);
-            }
+            _files.WriteSynced(_tempPath, content);
+            if (_mainIsGood && _files.Exists(Path)) _files.Replace(_tempPath, Path, BackupPath);
+            else _files.Move(_tempPath, Path);
             _mainIsGood = true;
+            _files.SyncDirectory(_directory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DeleteTempFile();
+            DurableFile.TryDelete(_files, _tempPath);
             throw;
         }
+    }
+
+    private static Dictionary<string, PreferenceValue> Empty() => new(StringComparer.Ordinal);
+
+    /// <summary>Names the copy that <paramref name="path"/> as found is kept under; it is written before the first save.</summary>
+    private string KeepBeforeSaving(string path, byte[] content)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var keptPath = $"{path}.unreadable-{stamp}";
+        for (var n = 2; _files.Exists(keptPath) || _toKeep.Exists(k => k.Path == keptPath); n++)
+        {
+            keptPath = $"{path}.unreadable-{stamp}-{n}";
+        }
+        _toKeep.Add((keptPath, content));
+        return $" The file as found is kept as '{keptPath}' before anything is saved.";
     }
 
     /// <summary>
     /// Fills keys that the damaged file lost with their values in the last good copy, which is older
     /// but better than losing a whole progress record to one bad line.
     /// </summary>
-    private int RecoverFromBackup(Dictionary<string, PreferenceValue> values)
+    private static int RecoverFromBackup(Dictionary<string, PreferenceValue> values, PreferencesFileRead? backup)
     {
-        if (!File.Exists(BackupPath) || TryRead(BackupPath, out _) is not { IsUsable: true } backup) return 0;
+        if (backup?.Content is not { IsUsable: true } usable) return 0;
         var recovered = 0;
-        foreach (var (key, value) in backup.Values)
+        foreach (var (key, value) in usable.Values)
         {
             if (values.TryAdd(key, value)) recovered++;
         }
         return recovered;
     }
 
-    private static PreferencesFileContent? TryRead(string path, out string failure)
+    // Null when the file is gone after all.
+    private PreferencesFileRead? Read(string path)
     {
-        failure = "";
         try
         {
-            return PreferencesFileFormat.Read(File.ReadAllBytes(path));
+            var bytes = _files.ReadAllBytes(path);
+            return new PreferencesFileRead(bytes, PreferencesFileFormat.Read(bytes), "");
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            failure = "is missing";
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            failure = $"could not be read ({e.Message})";
+            return new PreferencesFileRead(null, null, $"could not be read ({e.Message})");
         }
-        return null;
     }
 
     private static string Damage(PreferencesFileContent content) =>
         $"{content.SkippedLines} unreadable line(s) skipped{(content.SkippedLines == 0 ? ", the rest is missing" : "")}";
 
-    private static string WhyUnusable(PreferencesFileContent content) =>
-        content.UnsupportedVersion is { } version
-            ? $"has format version {version}, which this game cannot read"
-            : $"holds nothing readable ({Damage(content)})";
-
-    private void DeleteTempFile()
-    {
-        try
-        {
-            File.Delete(_tempPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The next save truncates it anyway.
-        }
-    }
+    private static string WhyUnusable(PreferencesFileContent content) => $"holds nothing readable ({Damage(content)})";
 }

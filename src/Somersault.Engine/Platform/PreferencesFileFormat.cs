@@ -24,6 +24,8 @@ internal static class PreferencesFileFormat
     private const string EndTag = "end";
     private const int ChecksumLength = 8;
 
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values)
@@ -49,11 +51,15 @@ internal static class PreferencesFileFormat
         var records = 0;
         var hasHeader = false;
         int? declaredRecords = null;
+        // An editor may add a byte-order mark and turn line ends into CRLF; the writer never puts a raw
+        // carriage return in a line (it escapes them), so both are read as what they are.
+        if (bytes.StartsWith(ByteOrderMark)) bytes = bytes[ByteOrderMark.Length..];
         while (!bytes.IsEmpty)
         {
             var end = bytes.IndexOf((byte)'\n');
             var line = end < 0 ? bytes : bytes[..end];
             bytes = end < 0 ? [] : bytes[(end + 1)..];
+            if (line.EndsWith((byte)'\r')) line = line[..^1];
             if (!TryReadFields(line, out var fields))
             {
                 skipped++;

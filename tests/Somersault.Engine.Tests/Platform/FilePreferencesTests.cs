@@ -109,6 +109,97 @@ public sealed class FilePreferencesTests : IDisposable
         var error = Assert.Single(_log.Errors);
         Assert.Contains(PreferencesPath, error);
         Assert.Contains($"{skippedLines} unreadable line", error);
+        Assert.Equal(PreferencesHealth.Damaged, prefs.Health);
+    }
+
+    public static TheoryData<string> DamageNames => [.. Damages.Select(row => (string)row[0])];
+
+    [Theory]
+    [MemberData(nameof(DamageNames))]
+    public void A_file_that_did_not_read_whole_is_kept_beside_the_store_before_the_first_save(string damage)
+    {
+        WriteAlphaBetaGamma();
+        var damaged = Damage(File.ReadAllBytes(PreferencesPath), damage);
+        File.WriteAllBytes(PreferencesPath, damaged);
+
+        using (var prefs = Open()) prefs.SetInt("delta", 4);
+
+        var copy = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(PreferencesPath)!, "prefs.dat.unreadable-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(copy));
+        Assert.Contains(copy, Assert.Single(_log.Errors));
+        _log.Clear();
+        Assert.Equal(4, Open().GetInt("delta"));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Theory]
+    [InlineData("CRLF line ends")]
+    [InlineData("byte-order mark")]
+    [InlineData("byte-order mark and CRLF line ends")]
+    public void Line_ends_and_a_byte_order_mark_added_by_an_editor_are_read_as_what_they_are(string edit)
+    {
+        WriteAlphaBetaGamma();
+        var text = File.ReadAllText(PreferencesPath);
+        if (edit.Contains("CRLF")) text = text.Replace("\n", "\r\n", StringComparison.Ordinal);
+        File.WriteAllText(PreferencesPath, text, new UTF8Encoding(encoderShouldEmitUTF8Identifier: edit.Contains("mark")));
+        var edited = File.ReadAllBytes(PreferencesPath);
+
+        using (var prefs = Open())
+        {
+            AssertAlphaBetaGamma(prefs);
+            Assert.Equal(PreferencesHealth.Whole, prefs.Health);
+            Assert.False(prefs.HasUnsavedChanges);
+        }
+
+        Assert.Empty(_log.Errors);
+        Assert.Equal(edited, File.ReadAllBytes(PreferencesPath));
+    }
+
+    [Fact]
+    public void A_file_of_a_newer_format_version_is_left_untouched_backup_included()
+    {
+        WriteAlphaBetaGamma();
+        File.Copy(PreferencesPath, BackupPath);
+        // What a later game might write: the same framing, another version, coins of its own.
+        byte[] newer = [.. Line("somersault-preferences\t2"), .. Line("i\tcoins\t500"), .. Line("x\tfuture kind\t1"), .. Line("end\t2")];
+        File.WriteAllBytes(PreferencesPath, newer);
+        var backup = File.ReadAllBytes(BackupPath);
+
+        using (var prefs = Open())
+        {
+            Assert.Equal(PreferencesHealth.NewerVersion, prefs.Health);
+            Assert.True(prefs.SavesRefused);
+            Assert.False(prefs.HasKey("coins"));
+            prefs.SetInt("coins", 7);
+            prefs.Save();
+            Assert.True(prefs.HasUnsavedChanges);
+        }
+
+        Assert.Equal(newer, File.ReadAllBytes(PreferencesPath));
+        Assert.Equal(backup, File.ReadAllBytes(BackupPath));
+        Assert.Contains("newer version", Assert.Single(_log.Errors));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(PreferencesPath)!, "*unreadable*"));
+    }
+
+    [Fact]
+    public void A_read_only_store_reads_the_save_and_never_writes_it()
+    {
+        WriteAlphaBetaGamma();
+        var saved = File.ReadAllBytes(PreferencesPath);
+
+        var prefs = new FilePreferences(PreferencesPath, _log, readOnly: true);
+        AssertAlphaBetaGamma(prefs);
+        prefs.SetInt("alpha", 9);
+        prefs.SaveIfDue(0);
+        prefs.SaveIfDue(5);
+        prefs.Dispose();
+
+        Assert.True(prefs.SavesRefused);
+        Assert.True(prefs.HasUnsavedChanges);
+        Assert.Equal(9, prefs.GetInt("alpha"));
+        Assert.Equal(saved, File.ReadAllBytes(PreferencesPath));
+        Assert.Equal(["prefs.dat"], Directory.GetFiles(Path.GetDirectoryName(PreferencesPath)!).Select(Path.GetFileName));
+        Assert.Empty(_log.Errors);
     }
 
     [Fact]
@@ -248,6 +339,14 @@ public sealed class FilePreferencesTests : IDisposable
                 return [.. Enumerable.Range(0, 3).SelectMany(_ => Garbage(random).Append((byte)'\n'))];
         }
         return Encoding.UTF8.GetBytes(string.Join('\n', lines) + "\n");
+    }
+
+    // One line of the file format with its FNV-1a checksum.
+    private static byte[] Line(string fields)
+    {
+        var hash = 2166136261u;
+        foreach (var b in Encoding.UTF8.GetBytes(fields)) hash = (hash ^ b) * 16777619u;
+        return Encoding.UTF8.GetBytes($"{fields}\t{hash:x8}\n");
     }
 
     private static byte[] Garbage(Random random)
