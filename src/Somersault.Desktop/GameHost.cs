@@ -20,6 +20,7 @@ internal static class GameHost
 
     public static int Run(LaunchOptions options, SceneCatalogue scenes, TemplateLibrary templates)
     {
+        if (DisplayCheck.Problem() is { } noDisplay) return Refuse(options, noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         using var platform = DesktopPlatform.Open(options.DataDirectory, options.IsAutomated, log => new RaylibAudioDevice(log));
         var log = platform.Log;
@@ -38,11 +39,23 @@ internal static class GameHost
         }
     }
 
+    /// <summary>One line for the player and the same in the error log; nothing else starts.</summary>
+    private static int Refuse(LaunchOptions options, string reason)
+    {
+        new PlatformLog(options.DataDirectory, isDevelopmentBuild: false, TextWriter.Null).Error(reason);
+        Console.Error.WriteLine(reason);
+        return Failure;
+    }
+
     private static int RunWindow(LaunchOptions options, DesktopPlatform platform, SceneCatalogue scenes, TemplateLibrary templates)
     {
         var log = platform.Log;
         using var window = GameWindow.Open(options, log);
-        if (window is null) return Failure;
+        if (window is null)
+        {
+            Console.Error.WriteLine(GameWindow.CannotOpen);
+            return Failure;
+        }
 
         var world = new World(platform.Services, scenes, templates);
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
@@ -60,6 +73,10 @@ internal static class GameHost
         var presses = options.IsAutomated && options.StageStart?.Inputs is { } script ? new PressPlayback(script) : null;
         var wasActive = true;
         var frame = 0;
+        var idle = new IdleDrawing();
+        var lastRaw = default(RawInput);
+        var lastTime = Raylib.GetTime();
+        var frameSeconds = 1.0 / GameWindow.FrameRateCap(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
         // Ctrl+C or a polite kill ends the run like the close button, so preferences are saved.
         var stopRequested = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -68,23 +85,47 @@ internal static class GameHost
         {
             GameWindow.HandleShortcuts();
             var active = options.IsAutomated || GameWindow.IsActive;
+            var inputChanged = false;
             // Automated runs take no input, so that their frames repeat.
-            if (!options.IsAutomated && active) InputMapper.Apply(world.Input, RawInput.Read());
+            if (!options.IsAutomated && active)
+            {
+                var raw = RawInput.Read();
+                inputChanged = raw != lastRaw;
+                lastRaw = raw;
+                InputMapper.Apply(world.Input, raw);
+            }
             else if (wasActive && !active) world.Input.ReleaseAll();
             wasActive = active;
 
-            if (window.RenderWidth > 0 && window.RenderHeight > 0) world.Screen.Resize(window.RenderWidth, window.RenderHeight);
-            if (clock.Next(active, Raylib.GetFrameTime()) is { } seconds)
+            var now = Raylib.GetTime();
+            var measured = (float)(now - lastTime);
+            lastTime = now;
+            if (window.RenderWidth > 0 && window.RenderHeight > 0)
+            {
+                inputChanged |= window.RenderWidth != world.Screen.Width || window.RenderHeight != world.Screen.Height;
+                world.Screen.Resize(window.RenderWidth, window.RenderHeight);
+            }
+            if (clock.Next(active, measured) is { } seconds)
             {
                 presses?.Apply(world);
                 world.Tick(seconds);
                 world.Input.BeginFrame();
             }
-            platform.SaveIfDue(Raylib.GetTime());
+            platform.SaveIfDue(now);
+
+            var calm = !options.IsAutomated && GameContent.IsCalmScene(world.Scenes.ActiveName);
+            if (!idle.ShouldDraw(now, inputChanged || !active, calm))
+            {
+                // Nothing new to show: read the devices and wait out the frame without drawing it.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(frameSeconds);
+                continue;
+            }
 
             Raylib.BeginDrawing();
             sceneRenderer.Render(world);
             uiRenderer.Render(world);
+            if (!active) uiRenderer.DrawPausedSign(world.Screen);
             frame++;
             var finished = frame >= options.Frames;
             var screenshotFailed = finished && options.ScreenshotPath is { } path && !Screenshot.Save(path, log);

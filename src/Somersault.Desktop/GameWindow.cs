@@ -7,13 +7,14 @@ namespace Somersault.Desktop;
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "翻跟头 Somersault";
+    public const string CannotOpen = "The game cannot start: its window could not be opened; it needs a display with OpenGL 3.3.";
     public const int MinimumWidth = 640;
     public const int MinimumHeight = 360;
 
     // GPUs draw into framebuffers of at most this size; a larger request is a typo.
     private const int LargestWidth = 16384;
     private const int LargestHeight = 16384;
-    private const int InteractiveFrameRateCap = 240;
+    private const int UnknownRefreshRate = 60;
 
     private GameWindow()
     {
@@ -48,13 +49,14 @@ internal sealed class GameWindow : IDisposable
         }
         if (!Raylib.IsWindowReady())
         {
-            log.Error("Could not open the game window: this machine needs a display and OpenGL 3.3.");
+            log.Error(CannotOpen);
             return null;
         }
 
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        // A ceiling for drivers that ignore vsync; with vsync it never binds.
-        if (!options.IsAutomated) Raylib.SetTargetFPS(InteractiveFrameRateCap);
+        // A ceiling for drivers that ignore vsync (software GL has none): drawing faster than the monitor shows
+        // only burns the machine. With vsync it never binds.
+        if (!options.IsAutomated) Raylib.SetTargetFPS(FrameRateCap(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor(width, height, log);
@@ -69,6 +71,10 @@ internal sealed class GameWindow : IDisposable
         var enterPressed = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (altHeld && enterPressed)) Raylib.ToggleBorderlessWindowed();
     }
+
+    /// <summary>The monitor's refresh rate, or 60 when the system does not tell (or tells nonsense).</summary>
+    public static int FrameRateCap(int monitorRefreshRate) =>
+        monitorRefreshRate is >= 24 and <= 500 ? monitorRefreshRate : UnknownRefreshRate;
 
     public void Dispose() => Raylib.CloseWindow();
 

@@ -14,8 +14,13 @@ internal static class InputMapper
         input.SetPointer(raw.MouseLeftHeld);
         // Alt+Enter toggles full screen; that Enter is not a press.
         var enter = (raw.EnterHeld || raw.KeypadEnterHeld) && !raw.AltHeld;
+        var enterTapped = raw.EnterTapped && !raw.AltHeld;
+        // a tap between frames is a press and a release in this one
+        if (raw.SpaceTapped || enterTapped) input.SetPress(true);
         input.SetPress(raw.SpaceHeld || enter || raw.GamepadAHeld);
+        if (raw.SpaceTapped) input.SetKey(Key.Space, true);
         input.SetKey(Key.Space, raw.SpaceHeld);
+        if (enterTapped) input.SetKey(Key.Enter, true);
         input.SetKey(Key.Enter, enter);
         input.SetKey(Key.Escape, raw.EscapeHeld);
         // The pad's cross is the arrow keys: up and down move the focus, left and right browse.

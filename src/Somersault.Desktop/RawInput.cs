@@ -26,7 +26,32 @@ internal readonly record struct RawInput
     public bool PadLeftHeld { get; init; }
     public bool PadRightHeld { get; init; }
 
-    public static RawInput Read() => new()
+    /// <summary>Space went down and up again between two frames: a tap that the held state never shows.</summary>
+    public bool SpaceTapped { get; init; }
+
+    /// <summary>Enter or the keypad's Enter, tapped between two frames.</summary>
+    public bool EnterTapped { get; init; }
+
+    public static RawInput Read()
+    {
+        // The window's queue of keys that went down keeps presses that were released before the frame began.
+        bool space = false, enter = false, escape = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            space |= key == KeyboardKey.Space;
+            enter |= key is KeyboardKey.Enter or KeyboardKey.KpEnter;
+            escape |= key == KeyboardKey.Escape;
+        }
+        var held = ReadHeld();
+        return held with
+        {
+            SpaceTapped = space && !held.SpaceHeld,
+            EnterTapped = enter && !held.EnterHeld && !held.KeypadEnterHeld,
+            EscapePressed = held.EscapePressed || escape,
+        };
+    }
+
+    private static RawInput ReadHeld() => new()
     {
         MousePosition = Raylib.GetMousePosition(),
         MouseLeftHeld = Raylib.IsMouseButtonDown(MouseButton.Left),

@@ -15,6 +15,8 @@ namespace Somersault.Desktop;
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
+    public const string PausedText = "已暂停";
+
     private readonly List<Canvas> _canvases = [];
     private readonly SpriteCache _sprites;
     private readonly UiFont _font;
@@ -47,6 +49,17 @@ internal sealed class UiRenderer : IDisposable
         _focusRing.Draw(world);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The small sign that the game waits while the window is out of focus, over everything at the top centre.</summary>
+    public void DrawPausedSign(Screen screen)
+    {
+        var size = MathF.Max(20f, screen.Height / 24f);
+        var text = Raylib.MeasureTextEx(_font.Font, PausedText, size, 0f);
+        var padding = new Vector2(size * 0.8f, size * 0.35f);
+        var box = new Rectangle(screen.Width / 2f - text.X / 2f - padding.X, size * 0.6f, text.X + 2 * padding.X, text.Y + 2 * padding.Y);
+        Raylib.DrawRectangleRounded(box, 0.5f, 8, new Raylib_cs.Color(0, 0, 0, 170));
+        Raylib.DrawTextEx(_font.Font, PausedText, new Vector2(box.X + padding.X, box.Y + padding.Y), size, 0f, Raylib_cs.Color.White);
     }
 
     public void Dispose()

@@ -40,6 +40,12 @@ public static class GameContent
         return true;
     }
 
+    /// <summary>
+    /// Scenes that do not move by themselves while nobody touches them (the title's figure stands still until
+    /// the press), so the window may draw them seldom when idle.
+    /// </summary>
+    public static bool IsCalmScene(string sceneName) => sceneName == TitleScene.Name;
+
     /// <summary>A player who switched the sound off finds it off when the game starts again.</summary>
     private static void RestoreSound(World world)
     {

@@ -5,7 +5,8 @@ namespace Somersault.Desktop.Tests;
 
 public class InputMapperTests
 {
-    // The devices held this frame, by name; "escape!" is Escape going down this frame.
+    // The devices held this frame, by name; "escape!" is Escape going down this frame, "space~" a tap of
+    // Space that went down and up between two frames.
     private static RawInput Raw(string held)
     {
         var names = held.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
@@ -30,6 +31,8 @@ public class InputMapperTests
             PadDownHeld = names.Contains("pad-down"),
             PadLeftHeld = names.Contains("pad-left"),
             PadRightHeld = names.Contains("pad-right"),
+            SpaceTapped = names.Contains("space~"),
+            EnterTapped = names.Contains("enter~"),
         };
     }
 
@@ -51,6 +54,10 @@ public class InputMapperTests
         { "tab", s => s.WasKeyPressed(Key.Tab) && !s.IsKeyHeld(Key.Shift) },
         { "alt tab", s => !s.IsKeyHeld(Key.Tab) }, // the window switcher
         { "pad-up pad-left", s => s.WasKeyPressed(Key.Up) && s.WasKeyPressed(Key.Left) && !s.IsKeyHeld(Key.Down) && !s.PressHeld },
+        { "space~", s => s is { PressDown: true, PressUp: true, PressHeld: false } && s.WasKeyPressed(Key.Space) && !s.IsKeyHeld(Key.Space) },
+        { "enter~", s => s is { PressDown: true, PressUp: true, PressHeld: false } && s.WasKeyPressed(Key.Enter) },
+        { "alt enter~", s => !s.PressDown && !s.WasKeyPressed(Key.Enter) },
+        { "pad-a space~", s => s is { PressDown: true, PressUp: false, PressHeld: true } },
         { "pad-down pad-right", s => s.WasKeyPressed(Key.Down) && s.WasKeyPressed(Key.Right) && !s.IsKeyHeld(Key.Up) },
     };
 

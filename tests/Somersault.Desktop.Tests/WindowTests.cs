@@ -45,6 +45,30 @@ public class WindowTests
         }
     }
 
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWithOne()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var directory = Directory.CreateTempSubdirectory("somersault-nodisplay-");
+        try
+        {
+            var (exitCode, stdout, stderr) = RunGame(start =>
+            {
+                start.Environment.Remove("DISPLAY");
+                start.Environment.Remove("WAYLAND_DISPLAY");
+            }, "--data-dir", directory.FullName);
+
+            Assert.Equal(1, exitCode);
+            Assert.Equal([DisplayCheck.NoDisplay], stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains(DisplayCheck.NoDisplay, File.ReadAllText(Path.Combine(directory.FullName, "errors.log")));
+            Assert.DoesNotContain("AUDIO", stdout);
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
     private static bool IsSky((byte R, byte G, byte B) c) =>
         Math.Abs(c.R - Sky.R) <= 6 && Math.Abs(c.G - Sky.G) <= 6 && Math.Abs(c.B - Sky.B) <= 6;
 
@@ -67,6 +91,12 @@ public class WindowTests
 
     private static (int ExitCode, string Output) RunGame(params string[] args)
     {
+        var (exitCode, stdout, stderr) = RunGame(null, args);
+        return (exitCode, stdout + stderr);
+    }
+
+    private static (int ExitCode, string Stdout, string Stderr) RunGame(Action<ProcessStartInfo>? setup, params string[] args)
+    {
         var game = Path.Combine(AppContext.BaseDirectory, "Somersault.dll");
         Assert.True(File.Exists(game), $"The built game is missing at {game}.");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -77,6 +107,7 @@ public class WindowTests
         };
         start.ArgumentList.Add(game);
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        setup?.Invoke(start);
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -85,6 +116,6 @@ public class WindowTests
             process.Kill(entireProcessTree: true);
             Assert.Fail($"The game did not finish within {Timeout.TotalSeconds:0} s.");
         }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 }

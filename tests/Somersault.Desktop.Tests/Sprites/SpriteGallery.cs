@@ -10,14 +10,15 @@ using Somersault.Game.Scenes;
 namespace Somersault.Desktop.Tests.Sprites;
 
 /// <summary>
-/// Renders one frame of every sprite through the game's own UI path on black: white at 128 pixels, tinted at
+/// Renders one frame of every sprite through the game's own UI path on black: white at 96 pixels, tinted at
 /// 64, and a few placements (wide, tall, turned, half filled, unknown). The picture is also kept in the
 /// temporary folder as <see cref="KeptPictureName"/> for a person to look over.
 /// </summary>
 public sealed class SpriteGallery : IDisposable
 {
     public const int Width = 1280;
-    public const int Height = 960;
+    // The smallest screen the tests run on: a window larger than the screen would be shrunk to fit.
+    public const int Height = 720;
     public const string KeptPictureName = "somersault-sprite-gallery.png";
     public const string UnknownName = "NoSuchIcon";
 
@@ -28,19 +29,19 @@ public sealed class SpriteGallery : IDisposable
 
     public static readonly Color UnknownColor = new(1f, 0f, 1f);
 
-    public static readonly PixelRect Wide = new(10, 760, 256, 128);
-    public static readonly PixelRect Tall = new(300, 760, 96, 192);
-    public static readonly PixelRect Turned = new(430, 760, 128, 128);
-    public static readonly PixelRect HalfFilled = new(590, 760, 128, 128);
-    public static readonly PixelRect Unknown = new(750, 760, 64, 64);
+    public static readonly PixelRect Wide = new(10, 500, 256, 128);
+    public static readonly PixelRect Tall = new(300, 500, 96, 192);
+    public static readonly PixelRect Turned = new(430, 500, 128, 128);
+    public static readonly PixelRect HalfFilled = new(590, 500, 128, 128);
+    public static readonly PixelRect Unknown = new(750, 500, 64, 64);
 
-    private const int LargeSide = 128;
-    private const int LargeCell = 140;
-    private const int LargePerRow = 9;
+    private const int LargeSide = 96;
+    private const int LargeCell = 104;
+    private const int LargePerRow = 12;
     private const int SmallSide = 64;
     private const int SmallCell = 78;
     private const int SmallPerRow = 16;
-    private const int SmallTop = 580;
+    private const int SmallTop = 340;
 
     private readonly DirectoryInfo _directory = Directory.CreateTempSubdirectory("somersault-gallery-");
 
@@ -61,7 +62,7 @@ public sealed class SpriteGallery : IDisposable
     public int ExitCode { get; }
     public PngImage? Picture { get; }
 
-    /// <summary>Where the white 128-pixel copy of the register's <paramref name="index"/>th name sits.</summary>
+    /// <summary>Where the white 96-pixel copy of the register's <paramref name="index"/>th name sits.</summary>
     public static PixelRect Large(int index) =>
         new(10 + index % LargePerRow * LargeCell, 10 + index / LargePerRow * LargeCell, LargeSide, LargeSide);
 
