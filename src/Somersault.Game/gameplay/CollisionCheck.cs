@@ -17,6 +17,9 @@ public sealed class CollisionCheck : Component
 
     protected override void Start() => pp = GetComponentInParent<PlayerBF>();
 
+    private CrashReason ContactCause(GameObject other) => new(other.CompareTag(ContactNames.Killer) ? CrashCause.Obstacle
+        : Name == "head" ? CrashCause.HeadFirst : CrashCause.BodyFirst);
+
     public override void OnCollisionEnter(Collision collision)
     {
         var other = collision.GameObject;
@@ -33,7 +36,12 @@ public sealed class CollisionCheck : Component
                 return;
             }
             PlayerBF.land = true;
-            pp?.CrashLanded();
+            pp?.CrashLanded(ContactCause(other));
+        }
+        else if (PlayerBF.fallen && !isShin && (other.CompareTag(ContactNames.Killer) || other.CompareTag(ContactNames.Environment)))
+        {
+            // parts that touch in the same step reach us in no set order; the reason must not depend on it
+            pp?.TellCrashContact(ContactCause(other));
         }
         else if (other.CompareTag(ContactNames.Untagged)
                  && (name is "Walkway" or "Hay"

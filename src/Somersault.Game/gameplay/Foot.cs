@@ -21,7 +21,7 @@ public sealed class Foot : Component
         {
             Thud();
             if (ContactNames.KillerObstacles.Contains(name) || ContactNames.HasParentNamed(collision, "TheTree")) PlayerBF.landedOnObs = true;
-            GetComponentInParent<PlayerBF>()?.CrashLanded();
+            GetComponentInParent<PlayerBF>()?.CrashLanded(new CrashReason(CrashCause.Obstacle));
         }
         if (Score.scoringPoints && other.CompareTag(ContactNames.Environment))
         {

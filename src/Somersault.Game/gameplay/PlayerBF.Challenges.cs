@@ -61,7 +61,7 @@ public sealed partial class PlayerBF
                 if (MathF.Abs(moved.X) < StillDistance && MathF.Abs(moved.Y) < StillDistance && MathF.Abs(moved.Z) < StillDistance)
                 {
                     if (LvlBtnHandler.activeStage == 11 && LvlBtnHandler.activeLevel == 6) landedOnObs = true;
-                    CrashLanded();
+                    CrashLanded(new CrashReason(CrashCause.Stuck));
                 }
             }
             yield return OneSecond;

@@ -43,9 +43,11 @@ public sealed partial class PlayerBF
         if (fallen || nailedIt) return;
 
         var feet = FeetMidpoint();
-        if (!IsControlledLanding(feet))
+        var angle = LandingAngle(feet);
+        var tolerance = ActiveLevel.IsTutorialStage ? TutorialLandingToleranceDegrees : LandingToleranceDegrees;
+        if (angle > tolerance)
         {
-            CrashLanded();
+            CrashLanded(new CrashReason(spinning ? CrashCause.StillTucked : CrashCause.LandingAngle, angle, tolerance));
             return;
         }
 
@@ -57,9 +59,14 @@ public sealed partial class PlayerBF
     }
 
     /// <summary>Ends the attempt as a crash; a rig crashes at most once, and never after a good landing.</summary>
-    public void CrashLanded()
+    public void CrashLanded() => CrashLanded(new CrashReason(CrashCause.Fell));
+
+    /// <summary>The crash, told by what the caller saw.</summary>
+    public void CrashLanded(CrashReason reason)
     {
         if (nailedIt || fallen) return;
+        crashReason = Explain(reason);
+        _crashStep = Time.FixedStepCount;
         Challenges.crashCount++;
         LoseChallengesOnCrash();
         Score.scoringPoints = false;
@@ -92,6 +99,7 @@ public sealed partial class PlayerBF
 
         if (FindScore() is { } score)
         {
+            score.HitZone(multiplier);
             score.ShowMultiplier(MultiplierZones.Multiplier(multiplier));
             return;
         }
@@ -129,7 +137,9 @@ public sealed partial class PlayerBF
 
         Invoke(StageNext, 0.1f);
         // booking drops a jump that does not count; left unbooked, a crash's points would join the next jump of the run
-        FindScore()?.SetTotalScore();
+        if (FindScore() is not { } score) return;
+        score.CloseJump(crashReason);
+        score.SetTotalScore();
     }
 
     /// <summary>The attempt as the end-of-attempt challenge tests see it.</summary>
@@ -147,17 +157,16 @@ public sealed partial class PlayerBF
     private Vector3 FeetMidpoint() => (foot_rb_R!.Position + foot_rb_L!.Position) * 0.5f;
 
     /// <summary>
-    /// The body axis (head to feet) must lie within the tolerance of the blend of straight down (weight 2) and
-    /// the direction of the hips' motion (weight 1).
+    /// The angle of the body axis (head to feet) off the blend of straight down (weight 2) and the direction of the
+    /// hips' motion (weight 1); past the tolerance the landing is a crash.
     /// </summary>
-    private bool IsControlledLanding(Vector3 feet)
+    private float LandingAngle(Vector3 feet)
     {
         var axis = Vector3.Normalize(feet - head!.Position);
         var motion = hips_rb!.Velocity;
         var motionDirection = motion.LengthSquared() > 1e-12f ? Vector3.Normalize(motion) : Vector3.Zero;
         var wanted = Vector3.Normalize(2f * -MathUtil.Up + motionDirection);
-        var tolerance = ActiveLevel.IsTutorialStage ? TutorialLandingToleranceDegrees : LandingToleranceDegrees;
-        return MathUtil.Angle(axis, wanted) <= tolerance;
+        return MathUtil.Angle(axis, wanted);
     }
 
     private void LoseChallengesOnCrash()

@@ -90,13 +90,16 @@ public sealed partial class PlayerBF
     {
         if (!jumping)
         {
+            if (squatting && !nailedIt && !tutorial) NoteIgnoredPress();
             if (squatting || nailedIt || tutorial) return;
             Squat();
+            pressesTaken++;
             return;
         }
         if (fallen || nailedIt || tutorial) return;
         Tuck();
         tuckCount++;
+        pressesTaken++;
         if (stoppedTuck && TimerLabel() is { } timer && timer.Color == green)
         {
             stoppedTuck = false;

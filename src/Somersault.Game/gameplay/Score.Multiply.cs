@@ -30,6 +30,7 @@ public sealed partial class Score
         mScale = FlightScale;
         yield return FlySeconds;
 
+        _multipliedPoints = (int)score;
         var product = multiplier * (int)score;
         while (true)
         {

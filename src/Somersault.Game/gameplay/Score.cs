@@ -56,6 +56,7 @@ public sealed partial class Score
         failedAllInARow = false;
         score = 0f;
         total = 0;
+        OpenJump();
         mplierText.Text = "";
         totalText.Text = ScoreTexts.Of(total);
     }
@@ -70,6 +71,8 @@ public sealed partial class Score
             if (PlayerBF.subLevel) totalText.Text = ScoreTexts.Of((int)score);
             else scoreText.Text = ScoreTexts.PlusOf((int)score);
         }
+        // a crash counts 0, as the medal decision counts it, so the live air-time figure must not stay up
+        if (PlayerBF.fallen && PlayerBF.subLevel && !ReferenceEquals(totalText.Text, ScoreTexts.Of(0))) totalText.Text = ScoreTexts.Of(0);
         if (flipEx.Text.Length > 0) AnimateFlipLabel(step);
         if (mplierText.Text.Length > 0) AnimateMultiplierLabel(step);
     }
@@ -79,6 +82,7 @@ public sealed partial class Score
     {
         if (ActiveLevel.IsTutorialStage) return;
         score += pts;
+        _flipBonuses.Add(pts);
         flipEx.Text = "翻转 +" + pts.ToString(CultureInfo.InvariantCulture);
         flipEx.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 300f);
         flipEx.Transform.LocalScale = Vector3.Zero;
@@ -92,6 +96,7 @@ public sealed partial class Score
     /// <summary>Shows the zone's multiplier and starts the multiply routine, which ends the attempt.</summary>
     public void ShowMultiplier(float multiplier)
     {
+        _multiplier = multiplier;
         mplierText.Text = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
         mplierText.Transform.LocalScale = Vector3.Zero;
         mplierText.Transform.LocalPosition = new Vector3(100f, -100f, 0f);
@@ -126,6 +131,7 @@ public sealed partial class Score
     /// <summary>Discards the jump's score (a retry); the total is then not handed to the level-completed panel.</summary>
     public void LandedOutside()
     {
+        OpenJump();
         score = 0f;
         scoreText.Text = "";
         failedAllInARow = true;

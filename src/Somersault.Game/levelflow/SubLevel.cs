@@ -55,6 +55,9 @@ public sealed partial class SubLevel
         if (_playing && !_landed)
         {
             _landed = true;
+            // the account of the points is taken before a crash drops them
+            var why = World.Find("Player")?.GetComponent<PlayerBF>()?.crashReason ?? CrashReason.None;
+            World.Find("Score")?.GetComponent<Score>()?.CloseJump(why);
             if (PlayerBF.freeplay) Score.score = 0f;
             // the first level's special challenge is a clean landing
             if (stage == 1 && activeLvl == 1 && !LegacySpecialHeld() && !PlayerBF.freeplay) Challenges.gymSpecial[0] = true;

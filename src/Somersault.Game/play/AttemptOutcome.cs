@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Somersault.Game.Gameplay;
 
 namespace Somersault.Game.Play;
 
@@ -29,6 +30,12 @@ public sealed record AttemptOutcome(
 
     /// <summary>No landing was judged before the time ran out.</summary>
     public const string Unfinished = "unfinished";
+
+    /// <summary>Why the jump crashed, as the player reads it beside the result; empty for a clean landing.</summary>
+    public string Why { get; init; } = "";
+
+    /// <summary>Where the jump's points came from, as the result shows it; null for a jump that never ended.</summary>
+    public ScoreBreakdown? Breakdown { get; init; }
 
     /// <summary>The best medal the level holds once the result is recorded; null when no result was recorded for this jump.</summary>
     public int? Medal { get; init; }

@@ -1,5 +1,7 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Unicode;
 
 namespace Somersault.Game.Play;
 
@@ -10,6 +12,8 @@ public sealed record AttemptReport(IReadOnlyList<AttemptOutcome> Jumps, RunOutco
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        // the reason reads in the player's own words in the line, not as \u escapes
+        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
     };
 
     /// <summary>The first jump: the whole attempt on levels 1 to 6.</summary>

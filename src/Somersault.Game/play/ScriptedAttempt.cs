@@ -37,6 +37,7 @@ public sealed class ScriptedAttempt
     private int _jumpIndex;
     private int _nextPress;
     private int _bookedTotal;
+    private int _summariesRead;
     private bool _ended;
     private RecordedResult? _recorded;
 
@@ -183,6 +184,14 @@ public sealed class ScriptedAttempt
         return new RunOutcome(_stage, _level, _stance, _jumps.Count, Score.finalScore, [flags[5], flags[6], flags[7]], completed);
     }
 
+    /// <summary>The score keeper's account of the jump being finished; none for a jump that never ended.</summary>
+    private JumpSummary? NextSummary()
+    {
+        var jumps = _world.Find("Score")?.GetComponent<Score>()?.jumps;
+        if (jumps is null || jumps.Count <= _summariesRead) return null;
+        return jumps[_summariesRead++];
+    }
+
     private void Finish(string landing)
     {
         var tracker = _tracker!;
@@ -203,8 +212,13 @@ public sealed class ScriptedAttempt
             score = clean ? (int)Score.score : 0;
             special = Challenges.SpecialFlagsOf(_stage)![_level - 1];
         }
+        var summary = NextSummary();
         _jumps.Add(new AttemptOutcome(_stage, _level, _stance, spawn, rig.flips, rig.tuckCount, landing,
-            clean ? tracker.Zone : null, score, special, tracker.Apex, tracker.AirTime, tracker.Travel));
+            clean ? tracker.Zone : null, score, special, tracker.Apex, tracker.AirTime, tracker.Travel)
+        {
+            Why = summary?.Why.Text ?? "",
+            Breakdown = summary?.Breakdown,
+        });
         _jumpIndex++;
         _nextPress = 0;
     }
