@@ -39,6 +39,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Pointer = new PointerDispatcher(this);
         Focus = new KeyboardFocus(this);
+        Pool = new ObjectPool(this);
     }
 
     public Services Services { get; }
@@ -51,6 +52,9 @@ public sealed class World
     public Screen Screen { get; } = new();
     public PointerDispatcher Pointer { get; }
     public KeyboardFocus Focus { get; }
+
+    /// <summary>Reusable copies of templates; they belong to the scene like any object.</summary>
+    public ObjectPool Pool { get; }
     internal ComponentLifecycle Lifecycle { get; }
 
     /// <summary>True once the game has asked the host to end the application; the host closes after the frame.</summary>
@@ -214,6 +218,21 @@ public sealed class World
         for (var i = 0; i < _survivorRoots.Count; i++) _survivorRoots[i].GetComponentsInChildren(results);
     }
 
+    /// <summary>Whether a destroy already asked for will take <paramref name="target"/>, itself or with an ancestor.</summary>
+    internal bool IsDestroyPending(GameObject target)
+    {
+        for (var t = target.Transform; t is not null; t = t.Parent)
+        {
+            var node = t.GameObject;
+            if (_destroyAtEndOfFrame.Contains(node)) return true;
+            foreach (var (delayed, _) in _delayedDestroys)
+            {
+                if (delayed == node) return true;
+            }
+        }
+        return false;
+    }
+
     internal int RootIndexOf(GameObject root)
     {
         var i = _sceneRoots.IndexOf(root);
@@ -239,6 +258,7 @@ public sealed class World
         _sceneRoots.Clear();
         _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
         Lifecycle.Sweep();
+        Pool.ForgetDestroyed();
     }
 
     internal void BuildScene(SceneDefinition scene)
