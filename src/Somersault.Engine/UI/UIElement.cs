@@ -43,6 +43,31 @@ public class UIElement : Component
         ];
     }
 
+    /// <summary>Where the element's pivot sits in canvas space.</summary>
+    public Vector2 CanvasPosition(Screen screen) => ToCanvas(screen).Translation;
+
+    /// <summary>
+    /// Moves the element so that its pivot sits on <paramref name="canvasPoint"/>. Only the local position
+    /// changes; the anchor stays, so the element keeps following its edge when the window changes.
+    /// </summary>
+    public void MoveTo(Vector2 canvasPoint, Screen screen)
+    {
+        var parent = Transform.Parent is null ? Matrix3x2.Identity : ElementMatrix(Transform.Parent, screen);
+        if (!Matrix3x2.Invert(parent, out var toParent)) return;
+        var shift = Vector2.Transform(canvasPoint, toParent) - Vector2.Transform(CanvasPosition(screen), toParent);
+        Transform.LocalPosition += new Vector3(shift, 0f);
+    }
+
+    /// <summary>
+    /// The pivot's offset from the centre of the parent rectangle (the canvas, or the nearest element), in the
+    /// parent's space: which side of its parent the element sits on, whatever edge it is anchored to.
+    /// </summary>
+    public Vector2 OffsetFromParentCentre(Screen screen)
+    {
+        var local = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        return Transform.Parent is null ? local : local + (Anchor - new Vector2(0.5f)) * RectSizeOf(Transform.Parent, screen);
+    }
+
     public bool ContainsCanvasPoint(Vector2 canvasPoint, Screen screen)
     {
         if (!Matrix3x2.Invert(ToCanvas(screen), out var inverse)) return false;
