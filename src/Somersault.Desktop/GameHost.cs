@@ -22,7 +22,13 @@ internal static class GameHost
     {
         if (DisplayCheck.Problem() is { } noDisplay) return Refuse(options, noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        using var platform = DesktopPlatform.Open(options.DataDirectory, options.IsAutomated, log => new RaylibAudioDevice(log));
+        using var platform = DesktopPlatform.Open(options.DataDirectory, options.IsAutomated, log => new RaylibAudioDevice(log), out var refusal);
+        if (platform is null)
+        {
+            // The other game keeps the folder, its log included; this one only says why it stops.
+            Console.Error.WriteLine($"{refusal}. Only one game can use a data folder at a time; close the other one, or start this one with another --data-dir.");
+            return Failure;
+        }
         var log = platform.Log;
         GamePlatform.Bind(platform.Preferences, log);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
@@ -126,6 +132,7 @@ internal static class GameHost
             sceneRenderer.Render(world);
             uiRenderer.Render(world);
             if (!active) uiRenderer.DrawPausedSign(world.Screen);
+            if (platform.Notice is { } notice) uiRenderer.DrawNotice(notice, world.Screen);
             frame++;
             var finished = frame >= options.Frames;
             var screenshotFailed = finished && options.ScreenshotPath is { } path && !Screenshot.Save(path, log);

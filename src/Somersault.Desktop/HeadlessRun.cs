@@ -8,14 +8,22 @@ namespace Somersault.Desktop;
 /// </summary>
 internal static class HeadlessRun
 {
-    public static int Play(StageStart start, string? dataDirectory, TextWriter output, TextWriter error)
+    public static int Play(StageStart start, string? dataDirectory, TextWriter output, TextWriter error) =>
+        Play(start, dataDirectory, output, error, HeadlessProgress.LockWait);
+
+    public static int Play(StageStart start, string? dataDirectory, TextWriter output, TextWriter error, TimeSpan lockWait)
     {
         HeadlessProgress? progress = null;
-        if (dataDirectory is not null && (progress = HeadlessProgress.Open(dataDirectory, out var problem)) is null)
+        if (dataDirectory is not null && (progress = HeadlessProgress.Open(dataDirectory, lockWait, out var problem)) is null)
         {
             error.WriteLine(problem);
             return GameHost.Failure;
         }
+        using (progress) return PlayOn(start, progress, output, error);
+    }
+
+    private static int PlayOn(StageStart start, HeadlessProgress? progress, TextWriter output, TextWriter error)
+    {
         AttemptReport report;
         try
         {

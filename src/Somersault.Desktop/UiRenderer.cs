@@ -17,6 +17,12 @@ internal sealed class UiRenderer : IDisposable
 {
     public const string PausedText = "已暂停";
 
+    private const float NoticeShare = 0.03f;
+    private const float NoticeMinimumSize = 16f;
+
+    private static readonly Raylib_cs.Color NoticeBackground = new(120, 20, 20, 225);
+    private static readonly Raylib_cs.Color NoticeText = new(255, 255, 255, 255);
+
     private readonly List<Canvas> _canvases = [];
     private readonly SpriteCache _sprites;
     private readonly UiFont _font;
@@ -60,6 +66,21 @@ internal sealed class UiRenderer : IDisposable
         var box = new Rectangle(screen.Width / 2f - text.X / 2f - padding.X, size * 0.6f, text.X + 2 * padding.X, text.Y + 2 * padding.Y);
         Raylib.DrawRectangleRounded(box, 0.5f, 8, new Raylib_cs.Color(0, 0, 0, 170));
         Raylib.DrawTextEx(_font.Font, PausedText, new Vector2(box.X + padding.X, box.Y + padding.Y), size, 0f, Raylib_cs.Color.White);
+    }
+
+    /// <summary>
+    /// A line at the bottom edge of the window, above everything, for what the player must know about the save
+    /// (it is not written this run, or it was damaged). Small enough to leave the game's own buttons readable.
+    /// </summary>
+    public void DrawNotice(string text, Screen screen)
+    {
+        var size = MathF.Max(NoticeMinimumSize, screen.Height * NoticeShare);
+        var width = Raylib.MeasureTextEx(_font.Font, text, size, 0f).X;
+        var padding = size * 0.5f;
+        var left = (screen.Width - width) / 2f;
+        var top = screen.Height - size - padding;
+        Raylib.DrawRectangleRec(new Rectangle(left - padding, top, width + 2f * padding, size + padding), NoticeBackground);
+        Raylib.DrawTextEx(_font.Font, text, new Vector2(left, top + padding / 2f), size, 0f, NoticeText);
     }
 
     public void Dispose()
