@@ -62,13 +62,13 @@ public sealed class DataFolderLockTests : IDisposable
     [Fact]
     public void A_second_window_on_a_folder_in_use_says_why_and_exits_without_touching_it()
     {
+        DisplayRequirement.Check();
         var folder = _directory.FullName;
         var first = GameProcess.Run(Timeout, HeadlessArgs(folder, level: 1));
         Assert.Equal(0, first.ExitCode);
         var saved = File.ReadAllBytes(PreferencesFile(folder));
         using var held = DataDirectoryLock.TryAcquire(folder, TimeSpan.Zero, out _);
 
-        // No display is needed: the game stops before it opens its window.
         var (exitCode, output, error) = GameProcess.Run(Timeout, "--scene", "Demo", "--frames", "5", "--data-dir", folder);
 
         Assert.Equal(GameHost.Failure, exitCode);
