@@ -97,6 +97,7 @@ internal sealed class DesktopPlatform : IDisposable
             Network = new NetworkStatus(),
             Browser = new SystemBrowser(log),
             Audio = audio,
+            Window = new RaylibWindowMode(),
         };
         return new DesktopPlatform(log, preferences, file, services, audio, directoryLock, notice);
     }

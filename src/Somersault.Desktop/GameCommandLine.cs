@@ -101,6 +101,7 @@ internal sealed class GameCommandLine
             Frames = parsed.GetValue(_frames) ?? (screenshot is null ? null : 1),
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             Fullscreen = parsed.GetValue(_fullscreen),
+            Windowed = parsed.GetValue(_windowed),
             Width = parsed.GetValue(_width) ?? LaunchOptions.DefaultWidth,
             Height = parsed.GetValue(_height) ?? LaunchOptions.DefaultHeight,
         };

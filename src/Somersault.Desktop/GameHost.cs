@@ -6,7 +6,9 @@ using Somersault.Engine.Platform;
 using Somersault.Engine.Scenes;
 using Somersault.Game;
 using Somersault.Game.Ads;
+using Somersault.Game.Menus;
 using Somersault.Game.Play;
+using Somersault.Game.Progress;
 
 namespace Somersault.Desktop;
 
@@ -71,6 +73,7 @@ internal static class GameHost
             log.Error($"Scene '{options.Scene}' could not be loaded.");
             return Failure;
         }
+        GameSettings.Apply(world, windowModeChosen: options.Fullscreen || options.Windowed || options.IsAutomated);
 
         using var targets = new RenderTextureCache(log);
         using var sceneRenderer = new SceneRenderer(targets, log);
@@ -89,13 +92,14 @@ internal static class GameHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         while (!GameWindow.CloseRequested && !Volatile.Read(ref stopRequested) && !world.QuitRequested)
         {
-            GameWindow.HandleShortcuts();
+            // the settings remember the last choice, however it was made
+            if (GameWindow.HandleShortcuts()) platform.Preferences.SetInt(PrefKeys.KeyFullscreen, platform.Services.Window.Fullscreen ? 1 : 0);
             var active = options.IsAutomated || GameWindow.IsActive;
             var inputChanged = false;
             // Automated runs take no input, so that their frames repeat.
             if (!options.IsAutomated && active)
             {
-                var raw = RawInput.Read();
+                var raw = RawInput.Read(world.Input.JumpKeyName);
                 inputChanged = raw != lastRaw;
                 lastRaw = raw;
                 InputMapper.Apply(world.Input, raw);

@@ -64,12 +64,14 @@ internal sealed class GameWindow : IDisposable
         return new GameWindow();
     }
 
-    /// <summary>F11 and Alt+Enter switch between the window and borderless full screen.</summary>
-    public static void HandleShortcuts()
+    /// <summary>F11 and Alt+Enter switch between the window and borderless full screen; true when they did.</summary>
+    public static bool HandleShortcuts()
     {
         var altHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var enterPressed = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (altHeld && enterPressed)) Raylib.ToggleBorderlessWindowed();
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(altHeld && enterPressed)) return false;
+        Raylib.ToggleBorderlessWindowed();
+        return true;
     }
 
     /// <summary>The monitor's refresh rate, or 60 when the system does not tell (or tells nonsense).</summary>

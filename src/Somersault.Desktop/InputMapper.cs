@@ -16,8 +16,8 @@ internal static class InputMapper
         var enter = (raw.EnterHeld || raw.KeypadEnterHeld) && !raw.AltHeld;
         var enterTapped = raw.EnterTapped && !raw.AltHeld;
         // a tap between frames is a press and a release in this one
-        if (raw.SpaceTapped || enterTapped) input.SetPress(true);
-        input.SetPress(raw.SpaceHeld || enter || raw.GamepadAHeld);
+        if (raw.SpaceTapped || enterTapped || raw.JumpKeyTapped) input.SetPress(true);
+        input.SetPress(raw.SpaceHeld || enter || raw.GamepadAHeld || raw.JumpKeyHeld);
         if (raw.SpaceTapped) input.SetKey(Key.Space, true);
         input.SetKey(Key.Space, raw.SpaceHeld);
         if (enterTapped) input.SetKey(Key.Enter, true);
@@ -31,6 +31,7 @@ internal static class InputMapper
         // Alt+Tab switches windows; that Tab is not the game's.
         input.SetKey(Key.Tab, raw.TabHeld && !raw.AltHeld);
         input.SetKey(Key.Shift, raw.ShiftHeld);
-        if (raw.EscapePressed) input.PressBack();
+        if (raw.EscapePressed || raw.GamepadBPressed) input.PressBack();
+        if (raw.KeyNamePressed is { } name) input.PressKeyNamed(name);
     }
 }

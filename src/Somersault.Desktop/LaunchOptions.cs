@@ -24,6 +24,9 @@ internal sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>--windowed: a window whatever the settings say.</summary>
+    public bool Windowed { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
 

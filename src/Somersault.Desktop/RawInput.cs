@@ -32,22 +32,44 @@ internal readonly record struct RawInput
     /// <summary>Enter or the keypad's Enter, tapped between two frames.</summary>
     public bool EnterTapped { get; init; }
 
-    public static RawInput Read()
+    /// <summary>The player's own jump key is held.</summary>
+    public bool JumpKeyHeld { get; init; }
+
+    /// <summary>The player's own jump key, tapped between two frames.</summary>
+    public bool JumpKeyTapped { get; init; }
+
+    /// <summary>The window's name of the first key that went down this frame, if any.</summary>
+    public string? KeyNamePressed { get; init; }
+
+    /// <summary>The gamepad's B went down this frame: the back key.</summary>
+    public bool GamepadBPressed { get; init; }
+
+    /// <param name="jumpKeyName">The player's own jump key by the window's key name, or null.</param>
+    public static RawInput Read(string? jumpKeyName = null)
     {
+        var jumpKey = jumpKeyName is not null && Enum.TryParse<KeyboardKey>(jumpKeyName, out var parsed) && parsed != KeyboardKey.Null
+            ? parsed : KeyboardKey.Null;
         // The window's queue of keys that went down keeps presses that were released before the frame began.
-        bool space = false, enter = false, escape = false;
+        bool space = false, enter = false, escape = false, jump = false;
+        string? first = null;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            first ??= key.ToString();
             space |= key == KeyboardKey.Space;
             enter |= key is KeyboardKey.Enter or KeyboardKey.KpEnter;
             escape |= key == KeyboardKey.Escape;
+            jump |= key == jumpKey;
         }
         var held = ReadHeld();
+        var jumpHeld = jumpKey != KeyboardKey.Null && Raylib.IsKeyDown(jumpKey);
         return held with
         {
             SpaceTapped = space && !held.SpaceHeld,
             EnterTapped = enter && !held.EnterHeld && !held.KeypadEnterHeld,
             EscapePressed = held.EscapePressed || escape,
+            JumpKeyHeld = jumpHeld,
+            JumpKeyTapped = jump && !jumpHeld,
+            KeyNamePressed = first,
         };
     }
 
@@ -72,6 +94,7 @@ internal readonly record struct RawInput
         PadDownHeld = PadHeld(GamepadButton.LeftFaceDown),
         PadLeftHeld = PadHeld(GamepadButton.LeftFaceLeft),
         PadRightHeld = PadHeld(GamepadButton.LeftFaceRight),
+        GamepadBPressed = Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight),
     };
 
     private static bool PadHeld(GamepadButton button) => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, button);

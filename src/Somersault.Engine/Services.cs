@@ -12,6 +12,7 @@ public sealed class Services
     public INetworkStatus Network { get; init; } = new FixedNetworkStatus(false);
     public IBrowser Browser { get; init; } = new RefusingBrowser();
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
+    public IWindowMode Window { get; init; } = new MemoryWindowMode();
 
     /// <summary>Services for headless runs and tests: nothing leaves the process.</summary>
     public static Services Headless(int seed = 1) => new() { Random = new SeededRandom(seed) };

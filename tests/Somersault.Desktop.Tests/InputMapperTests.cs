@@ -33,6 +33,10 @@ public class InputMapperTests
             PadRightHeld = names.Contains("pad-right"),
             SpaceTapped = names.Contains("space~"),
             EnterTapped = names.Contains("enter~"),
+            JumpKeyHeld = names.Contains("jump"),
+            JumpKeyTapped = names.Contains("jump~"),
+            GamepadBPressed = names.Contains("pad-b!"),
+            KeyNamePressed = names.Contains("jump") ? "J" : null,
         };
     }
 
@@ -58,6 +62,9 @@ public class InputMapperTests
         { "enter~", s => s is { PressDown: true, PressUp: true, PressHeld: false } && s.WasKeyPressed(Key.Enter) },
         { "alt enter~", s => !s.PressDown && !s.WasKeyPressed(Key.Enter) },
         { "pad-a space~", s => s is { PressDown: true, PressUp: false, PressHeld: true } },
+        { "jump", s => s.PressDown && s.PressHeld && !s.IsKeyHeld(Key.Space) && s.KeyNamePressed == "J" },
+        { "jump~", s => s is { PressDown: true, PressUp: true, PressHeld: false } },
+        { "pad-b!", s => s.BackPressed && !s.PressHeld },
         { "pad-down pad-right", s => s.WasKeyPressed(Key.Down) && s.WasKeyPressed(Key.Right) && !s.IsKeyHeld(Key.Up) },
     };
 

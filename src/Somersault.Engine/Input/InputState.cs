@@ -29,8 +29,17 @@ public sealed class InputState
     /// <summary>True while a press that the UI took (<see cref="ConsumePress"/>) is held.</summary>
     public bool PressTaken => _pressTaken;
 
-    /// <summary>The back key (Escape on the desktop).</summary>
+    /// <summary>The back key (Escape on the desktop, a gamepad's B).</summary>
     public bool BackPressed { get; private set; }
+
+    /// <summary>The platform's name of the first key that went down this frame (as "J" or "LeftControl"), for rebinding.</summary>
+    public string? KeyNamePressed { get; private set; }
+
+    /// <summary>
+    /// The player's own jump key by the platform's name, besides the usual ones (null: none). The game sets it;
+    /// the host makes that key the game's one button as well.
+    /// </summary>
+    public string? JumpKeyName { get; set; }
 
     public bool IsKeyHeld(Key key) => _held[(int)key];
     public bool WasKeyPressed(Key key) => _pressed[(int)key];
@@ -39,6 +48,7 @@ public sealed class InputState
     public void BeginFrame()
     {
         PointerDown = PointerUp = PressDown = PressUp = BackPressed = false;
+        KeyNamePressed = null;
         Array.Clear(_pressed);
     }
 
@@ -82,6 +92,11 @@ public sealed class InputState
     }
 
     public void PressBack() => BackPressed = true;
+
+    /// <summary>Takes this frame's back press: whoever answered it keeps the rest of the game from answering too.</summary>
+    public void ConsumeBack() => BackPressed = false;
+
+    public void PressKeyNamed(string name) => KeyNamePressed ??= name;
 
     /// <summary>Lets go of everything, as when the window loses focus.</summary>
     public void ReleaseAll()

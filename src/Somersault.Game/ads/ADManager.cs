@@ -1,6 +1,7 @@
 using System.Globalization;
 using Somersault.Engine;
 using Somersault.Engine.Scene;
+using Somersault.Game.Navigation;
 
 namespace Somersault.Game.Ads;
 
@@ -129,7 +130,8 @@ public sealed class ADManager : Component
 
     protected override void Update()
     {
-        if (World.Input.BackPressed) ExitGame();
+        // At the top of the game the back key asks to quit; below it, it steps back first.
+        if (World.Input.BackPressed && !BackKey.Offer(World)) ExitGame();
     }
 
     protected override void OnDestroy()

@@ -42,6 +42,11 @@ public static class PrefKeys
     public const string KeyAds = "Ads";
     public const string KeyAnalytics = "Analytics";
 
+    // The desktop's own settings: the player's jump key by the window's key name (absent: none besides
+    // Space, Enter, the mouse and a pad's A) and full screen (1) or a window (0).
+    public const string KeyJumpKey = "JumpKey";
+    public const string KeyFullscreen = "Fullscreen";
+
     /// <summary>The level best prefix that the gym's lock panel uses for its star layout.</summary>
     public const string KeyGymBest = "GymBest";
 

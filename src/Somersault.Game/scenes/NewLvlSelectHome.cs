@@ -5,6 +5,7 @@ using Somersault.Engine.UI;
 using Somersault.Game.Ads;
 using Somersault.Game.Economy;
 using Somersault.Game.Menus;
+using Somersault.Game.Navigation;
 
 namespace Somersault.Game.Scenes;
 
@@ -52,19 +53,26 @@ public static class NewLvlSelectHome
         Ui.Button(canvas, "FreePlay", FreePlayCaption, new Vector2(240, 84), Color.FromHex("#00897B"), new Vector2(630, 70), Ui.BottomLeft, home.FreePlay, 40);
     }
 
+    /// <summary>
+    /// The settings panel: sound, the jump key, full screen and the privacy screen, one row each; the rows
+    /// stack from the top and the panel grows with them.
+    /// </summary>
     public static GameObject SettingsPanel(GameObject canvas, LevelMain home, out Label soundText)
     {
         var dialog = Dialog(canvas, "Settings", SettingsCaption, out var backdrop);
-        var sound = Ui.Button(dialog, "Sound", LevelMain.SoundOn, new Vector2(440, 100), Color.FromHex("#1E88E5"), new Vector2(0, 50), onClick: home.Sound, fontSize: 46);
-        soundText = sound.GetComponentInChildren<Label>(includeInactive: true)!;
-        Ui.Button(dialog, "Privacy", PrivacyCaption, new Vector2(440, 100), Color.FromHex("#546E7A"), new Vector2(0, -80), onClick: home.Privacy, fontSize: 46);
-        Ui.Button(dialog, "Back", BackCaption, new Vector2(260, 90), Color.FromHex("#E53935"), new Vector2(0, -210), onClick: home.Back, fontSize: 42);
+        var settings = dialog.GameObject.AddComponent<GameSettings>();
+        var rows = new SettingsRows(dialog);
+        soundText = rows.Button("Sound", LevelMain.SoundOn, Color.FromHex("#1E88E5"), home.Sound);
+        settings.jumpKeyText = rows.Button("JumpKey", GameSettings.Caption(null), Color.FromHex("#3949AB"), settings.JumpKey);
+        settings.fullscreenText = rows.Button("Fullscreen", GameSettings.FullscreenOff, Color.FromHex("#00897B"), settings.Fullscreen);
+        rows.Button("Privacy", PrivacyCaption, Color.FromHex("#546E7A"), home.Privacy);
+        rows.Finish(BackCaption, home.Back);
         return backdrop;
     }
 
     public static GameObject ShopPanel(GameObject canvas, LevelMain home)
     {
-        var dialog = Dialog(canvas, ShopName, ShopCaption, out var backdrop);
+        var dialog = Dialog(canvas, ShopName, ShopCaption, out var backdrop).GameObject;
         MenuShapes.Disc(dialog, "Coin", 120, Color.FromHex("#FFC107"), new Vector2(0, 80));
         Ui.Text(dialog, "Amount", "25", 56, new Vector2(200, 80), Ink, new Vector2(0, 80));
         var video = Ui.Button(dialog, "CoinVideo", CoinVideoCaption, new Vector2(480, 100), Color.FromHex("#43A047"), new Vector2(0, -70), fontSize: 44);
@@ -73,12 +81,12 @@ public static class NewLvlSelectHome
         return backdrop;
     }
 
-    /// <summary>A full-window dim that takes every press, and a dialog on it; built hidden.</summary>
-    private static GameObject Dialog(GameObject canvas, string name, string title, out GameObject backdrop)
+    /// <summary>A full-window dim that takes every press, and a dialog on it; built hidden. The back key closes it.</summary>
+    private static Image Dialog(GameObject canvas, string name, string title, out GameObject backdrop)
     {
         var dim = Ui.Panel(canvas, name, new Vector2(6000, 6000), Dim);
-        var dialog = Ui.Panel(dim.GameObject, "Dialog", new Vector2(720, 600), Color.White, cornerRadius: 36).GameObject;
-        Ui.Text(dialog, "Title", title, 60, new Vector2(600, 90), Ink, new Vector2(0, 220));
+        var dialog = Ui.Panel(dim.GameObject, "Dialog", new Vector2(720, 600), Color.White, cornerRadius: 36);
+        Ui.Text(dialog.GameObject, "Title", title, 60, new Vector2(600, 90), Ink, new Vector2(0, -75), Ui.Top);
         dim.GameObject.SetActive(false);
         backdrop = dim.GameObject;
         return dialog;

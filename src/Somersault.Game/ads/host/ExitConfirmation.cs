@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somersault.Engine;
 using Somersault.Engine.Mathematics;
+using Somersault.Game.Navigation;
 using Somersault.Game.Scenes;
 
 namespace Somersault.Game.Ads.Host;
@@ -23,6 +24,9 @@ public static class ExitConfirmation
         }
 
         var overlay = HostOverlay.Create(world, Name, SortOrder);
+        var back = overlay.AddComponent<BackAction>();
+        back.priority = BackKey.OverlayPriority;
+        back.action = () => world.Destroy(overlay);
         HostOverlay.Backdrop(overlay, 0.6f);
         var panel = Ui.Panel(overlay, "Panel", new Vector2(820, 440), HostOverlay.Card, cornerRadius: 32).GameObject;
         Ui.Text(panel, "Title", "退出游戏", 56, new Vector2(700, 80), HostOverlay.Ink, new Vector2(0, 130));
