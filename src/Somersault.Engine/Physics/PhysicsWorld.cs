@@ -23,6 +23,8 @@ namespace Somersault.Engine.Physics;
 /// </list>
 /// A collider that leaves the simulation while touching something ends its contacts silently, as in the familiar
 /// engines: neither side receives an exit. Triggers need a dynamic body on at least one side of the pair.
+/// A body whose numbers stop being finite never reaches Jitter's next step: it is put back where its step began, at
+/// rest, the first such failure is logged, and every one is reported through <see cref="BodiesFailed"/>.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -31,6 +33,7 @@ public sealed class PhysicsWorld
     private const int DefaultSubsteps = 2;
 
     private readonly JWorld _jitter;
+    private readonly World _world;
     private readonly ColliderRegistry _registry = new();
     private readonly ContactDispatcher _contacts;
     private readonly CollisionFilter _filter;
@@ -40,12 +43,15 @@ public sealed class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPre _solidOnly;
     private readonly DynamicTree.RayCastFilterPre _anyCollider;
     private readonly DynamicTree.RayCastFilterPost _notFromInside;
+    private readonly List<Rigidbody> _failed = [];
     private bool _topologyDirty;
     private bool _jointsPending;
     private bool _recheckContacts;
+    private bool _faultLogged;
 
     internal PhysicsWorld(World world)
     {
+        _world = world;
         _jitter = new JWorld
         {
             AllowDeactivation = false,
@@ -60,6 +66,7 @@ public sealed class PhysicsWorld
         _jitter.BroadPhaseFilter = _filter;
         _jitter.NarrowPhaseFilter = _filter;
         _jitter.PreSubStep += ApplySubstep;
+        _jitter.PostSubStep += HoldLockedAxes;
         _solidOnly = proxy => proxy is RigidBodyShape shape && _registry.TryGet(shape, out var c) && !c.IsTrigger;
         _anyCollider = proxy => proxy is RigidBodyShape shape && _registry.TryGet(shape, out _);
         _notFromInside = result => result.Normal != JVector.Zero;
@@ -81,6 +88,13 @@ public sealed class PhysicsWorld
         get => _jitter.SubstepCount;
         set => _jitter.SubstepCount = Math.Max(1, value);
     }
+
+    /// <summary>
+    /// Raised after a step in which the simulation of some bodies failed (their state was no longer finite numbers).
+    /// They are already back where they were at the start of that step, at rest; what that means for the game, the
+    /// game decides. The list is only valid during the call.
+    /// </summary>
+    public event Action<IReadOnlyList<Rigidbody>>? BodiesFailed;
 
     /// <summary>The number of bodies Jitter simulates, static props included; for checks that nothing is left behind.</summary>
     internal int SimulatedBodyCount => _jitter.RigidBodies.Count - 1;
@@ -162,7 +176,9 @@ public sealed class PhysicsWorld
         foreach (var body in _bodies) body.BeginStep(seconds);
 
         _contacts.BeginStep();
-        _jitter.Step(seconds, false);
+        // a body whose state is not finite (game code's own numbers, or the step before) would throw inside Jitter
+        if (CollectFailed()) RestoreFailed();
+        if (!TryStepJitter(seconds) || CollectFailed()) RestoreFailed();
 
         foreach (var body in _bodies) body.FinishStep();
         foreach (var body in _bodies) body.RecordSync();
@@ -173,6 +189,71 @@ public sealed class PhysicsWorld
         }
         _contacts.CollectTriggerChanges();
         _contacts.Deliver();
+        if (_failed.Count > 0) ReportFailed();
+    }
+
+    private bool TryStepJitter(float seconds)
+    {
+        try
+        {
+            _jitter.Step(seconds, false);
+            return true;
+        }
+        catch (ArithmeticException e)
+        {
+            // Jitter stops on a number that is not finite part-way through its step: every body goes back
+            if (!_faultLogged) _world.Services.Log.Exception(e, "Physics step");
+            _faultLogged = true;
+            _failed.Clear();
+            foreach (var body in _bodies)
+            {
+                if (body.IsDynamic) _failed.Add(body);
+            }
+            return false;
+        }
+    }
+
+    private bool CollectFailed()
+    {
+        foreach (var body in _bodies)
+        {
+            if (body.IsDynamic && !body.IsFinite() && !_failed.Contains(body)) _failed.Add(body);
+        }
+        return _failed.Count > 0;
+    }
+
+    private void RestoreFailed()
+    {
+        foreach (var body in _failed) body.RestoreLastGoodState(_jitter);
+        if (_faultLogged) return;
+        _faultLogged = true;
+        var names = string.Join(", ", _failed.Select(b => $"'{b.GameObject.Name}'"));
+        _world.Services.Log.Error($"Physics: the simulation of {names} failed (not a finite number); put back where the step began, at rest.");
+    }
+
+    private void ReportFailed()
+    {
+        try
+        {
+            BodiesFailed?.Invoke(_failed);
+        }
+        catch (Exception e)
+        {
+            _world.Services.Log.Exception(e, nameof(BodiesFailed));
+        }
+        finally
+        {
+            _failed.Clear();
+        }
+    }
+
+    /// <summary>After each substep: the position locks that Jitter is not given (see <see cref="Rigidbody"/>).</summary>
+    private void HoldLockedAxes(TimeStep time)
+    {
+        foreach (var body in _bodies)
+        {
+            if (body.HoldsAxes && body.IsDynamic) body.HoldLockedAxes();
+        }
     }
 
     /// <summary>

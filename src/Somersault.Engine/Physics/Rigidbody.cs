@@ -44,6 +44,12 @@ public sealed class Rigidbody : Component
     private Quaternion _snapRotation;
     private MassProperties _massProperties;
     private int _syncedVersion;
+    // world axes whose position lock is kept here rather than by Jitter, and where the centre of mass is held on them
+    private Vector3 _heldAxes;
+    private Vector3 _heldCenter;
+    // the pose and velocities at the start of the step, the last ones known to be finite
+    private JVector _goodPosition;
+    private JQuaternion _goodOrientation = JQuaternion.Identity;
 
     /// <summary>Mass in kilograms; changing it at run time keeps the velocity and rescales the inertia. Default 1.</summary>
     public float Mass
@@ -121,6 +127,7 @@ public sealed class Rigidbody : Component
         set
         {
             _constraints = value;
+            _heldAxes = HeldAxes(value);
             if (_body is not null) _body.AllowedMotion = AllowedMotion(value);
         }
     }
@@ -201,6 +208,9 @@ public sealed class Rigidbody : Component
     internal int Depth { get; set; }
 
     internal bool IsDynamic => _body is not null && !_isKinematic;
+
+    /// <summary>Whether some position lock is kept by the engine after each substep instead of by Jitter.</summary>
+    internal bool HoldsAxes => _heldAxes != Vector3.Zero;
 
     /// <summary>Adds a force (or acceleration, impulse, velocity change) through the centre of mass, in world space.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -294,6 +304,8 @@ public sealed class Rigidbody : Component
         _massProperties = default;
         ApplyMass();
         PushPose();
+        _goodPosition = body.Position;
+        _goodOrientation = body.Orientation;
         if (!_isKinematic)
         {
             body.Velocity = _velocity;
@@ -368,6 +380,12 @@ public sealed class Rigidbody : Component
             DriveKinematic(body, seconds);
             return;
         }
+        if (Finite(body.Position) && FiniteRotation(body.Orientation))
+        {
+            _goodPosition = body.Position;
+            _goodOrientation = body.Orientation;
+        }
+        _heldCenter = body.Position;
         Vector3 velocity = body.Velocity;
         Vector3 angular = body.AngularVelocity;
         velocity += _linear.Impulse / _mass + _linear.VelocityChange;
@@ -401,6 +419,52 @@ public sealed class Rigidbody : Component
         Vector3 angular = body.AngularVelocity;
         body.AngularVelocity = angular + (turn + _angularAcceleration) * seconds;
     }
+
+    /// <summary>After a substep: the engine's own position locks put the centre of mass back and stop it on their axes.</summary>
+    internal void HoldLockedAxes()
+    {
+        ref var data = ref _body!.Data;
+        var keep = Vector3.One - _heldAxes;
+        Vector3 position = data.Position;
+        Vector3 velocity = data.Velocity;
+        data.Position = position * keep + _heldCenter * _heldAxes;
+        data.Velocity = velocity * keep;
+    }
+
+    /// <summary>Whether the body's pose, velocities and the forces of the step are all finite numbers.</summary>
+    internal bool IsFinite()
+    {
+        ref var data = ref _body!.Data;
+        return Finite(_acceleration) && Finite(_torque) && Finite(_angularAcceleration) && Finite(data.Position) && Finite(data.Velocity) && Finite(data.AngularVelocity)
+            && FiniteRotation(data.Orientation);
+    }
+
+    private static bool FiniteRotation(JQuaternion q) =>
+        float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+
+    /// <summary>
+    /// Puts a body whose simulation failed back where it was at the start of the step, at rest, and drops what the
+    /// solver carried over for it: its contacts and its joints' impulses from the failed step.
+    /// </summary>
+    internal void RestoreLastGoodState(JWorld jitter)
+    {
+        var body = _body!;
+        ref var data = ref body.Data;
+        data.Position = _goodPosition;
+        data.Orientation = _goodOrientation;
+        data.Velocity = JVector.Zero;
+        data.AngularVelocity = JVector.Zero;
+        _linear = default;
+        _angular = default;
+        _acceleration = _torque = _angularAcceleration = Vector3.Zero;
+        foreach (var constraint in body.Constraints) constraint.ResetWarmStart();
+        // removing an arbiter changes the body's own set of contacts
+        foreach (var arbiter in body.Contacts.ToArray()) jitter.Remove(arbiter);
+    }
+
+    private static bool Finite(JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     internal void ClampAngularVelocity()
     {
@@ -489,6 +553,21 @@ public sealed class Rigidbody : Component
         return squared > max * max ? angular * (max / MathF.Sqrt(squared)) : angular;
     }
 
+    /// <summary>
+    /// The position locks the engine keeps itself: those on an axis along which the locks leave the body no other way
+    /// to move (the two rotations across it locked too). Jitter would give such a body no response at all along the
+    /// axis, and a contact's friction along it an infinite mass: zero slip times infinity is not a number, and the
+    /// whole body with everything joined to it goes with it.
+    /// </summary>
+    private static Vector3 HeldAxes(RigidbodyConstraints c)
+    {
+        static bool Has(RigidbodyConstraints c, RigidbodyConstraints f) => (c & f) == f;
+        var x = Has(c, RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ);
+        var y = Has(c, RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ);
+        var z = Has(c, RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY);
+        return new Vector3(x ? 1f : 0f, y ? 1f : 0f, z ? 1f : 0f);
+    }
+
     private static MotionAxes AllowedMotion(RigidbodyConstraints constraints)
     {
         var axes = MotionAxes.All;
@@ -498,6 +577,10 @@ public sealed class Rigidbody : Component
         if ((constraints & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
         if ((constraints & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
         if ((constraints & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
+        var held = HeldAxes(constraints);
+        if (held.X != 0f) axes |= MotionAxes.LinearX;
+        if (held.Y != 0f) axes |= MotionAxes.LinearY;
+        if (held.Z != 0f) axes |= MotionAxes.LinearZ;
         return axes;
     }
 }

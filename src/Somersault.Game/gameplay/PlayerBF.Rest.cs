@@ -1,3 +1,4 @@
+using Somersault.Engine.Physics;
 using Somersault.Game.Gameplay.Rig;
 
 namespace Somersault.Game.Gameplay;
@@ -37,6 +38,30 @@ public sealed partial class PlayerBF
         }
         GetComponent<RigCollisions>()?.LieOnUnderlays();
         GetComponent<RigRest>()?.Begin();
+    }
+
+    protected override void OnEnable() => World.Physics.BodiesFailed += OnBodiesFailed;
+
+    protected override void OnDisable() => World.Physics.BodiesFailed -= OnBodiesFailed;
+
+    /// <summary>
+    /// The physics could not go on with a part of this figure (it is already back where its step began): the
+    /// attempt ends as a crash, unless it was judged already, and the figure is held where it is.
+    /// </summary>
+    private void OnBodiesFailed(IReadOnlyList<Rigidbody> failed)
+    {
+        if (GetComponent<RigRest>() is not { } rest || !Any(failed, rest)) return;
+        CrashLanded();
+        rest.Hold();
+    }
+
+    private static bool Any(IReadOnlyList<Rigidbody> failed, RigRest rest)
+    {
+        for (var i = 0; i < failed.Count; i++)
+        {
+            if (rest.Owns(failed[i])) return true;
+        }
+        return false;
     }
 
     private void Damp(float damper) => ChangeEveryDrive(drive => drive with { Damper = damper });

@@ -70,6 +70,9 @@ public sealed class ScriptedAttempt
     /// </summary>
     public IPreferences? Preferences { get; init; }
 
+    /// <summary>Physics steps of the run in which the simulation of some body failed and was put back (none, normally).</summary>
+    public int PhysicsFaults { get; private set; }
+
     public static AttemptReport Play(int stage, int level, int stance, string script) =>
         new ScriptedAttempt(stage, level, stance, InputScript.Parse(script)).Run();
 
@@ -131,6 +134,7 @@ public sealed class ScriptedAttempt
         LvlBtnHandler.activeLevel = _level;
         Stages.stance = _stance;
         _world = new World(new Services { Preferences = preferences }, Content.Value.Scenes, Content.Value.Templates);
+        _world.Physics.BodiesFailed += _ => PhysicsFaults++;
         if (!_world.LoadSceneNow(StageModel.GetSceneName(_stage)))
             throw new InvalidOperationException($"The scene of stage {_stage} is not built yet.");
     }

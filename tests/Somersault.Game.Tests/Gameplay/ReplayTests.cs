@@ -13,7 +13,7 @@ public class ReplayTests
     private const string TwoFlips = "1:down,1.4:up,1.8:down,2.6:up";
 
     private const string Recorded =
-        """{"stage":1,"level":1,"stance":0,"flips":2,"tucks":1,"landing":"clean","score":441,"special":true,"apex":1.717,"airTime":1.417,"travel":-3.433,"why":"","breakdown":{"airPoints":141,"flipBonuses":[100,200],"zone":-1,"multiplier":1,"counted":true,"total":441},"medal":2,"specialWon":true,"coinsPaid":40,"unlocked":["1-2"]}""";
+        """{"stage":1,"level":1,"stance":0,"flips":2,"tucks":1,"landing":"clean","score":441,"special":true,"apex":1.717,"airTime":1.417,"travel":-3.437,"why":"","breakdown":{"airPoints":141,"flipBonuses":[100,200],"zone":-1,"multiplier":1,"counted":true,"total":441},"medal":2,"specialWon":true,"coinsPaid":40,"unlocked":["1-2"]}""";
 
     [Fact]
     public void A_recorded_jump_replays_to_the_same_outcome()
@@ -30,13 +30,13 @@ public class ReplayTests
         const string script = "1:down,1.4:up,1.8:down,2.7:up;1:down,1.6:up,1.9:down,2.3:up;1:down,1.2:up,2.0:down,2.2:up";
         string[] recorded =
         [
-            """{"stage":1,"level":7,"stance":0,"spawn":1,"flips":2,"tucks":1,"landing":"clean","zone":3,"score":661,"apex":1.717,"airTime":1.417,"travel":-3.14,"why":"","breakdown":{"airPoints":141,"flipBonuses":[100,200],"zone":3,"multiplier":1.5,"counted":true,"total":661}}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":1,"flips":2,"tucks":1,"landing":"clean","zone":3,"score":661,"apex":1.717,"airTime":1.417,"travel":-3.141,"why":"","breakdown":{"airPoints":141,"flipBonuses":[100,200],"zone":3,"multiplier":1.5,"counted":true,"total":661}}""",
             """{"stage":1,"level":7,"stance":0,"spawn":2,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.718,"airTime":1.483,"travel":-2.946,"why":"头先着地","breakdown":{"airPoints":148,"flipBonuses":[100],"zone":-1,"multiplier":1,"counted":false,"total":0}}""",
-            """{"stage":1,"level":7,"stance":0,"spawn":3,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.935,"airTime":1.15,"travel":-2.484,"why":"头先着地","breakdown":{"airPoints":114,"flipBonuses":[100],"zone":-1,"multiplier":1,"counted":false,"total":0}}""",
-            """{"stage":1,"level":7,"stance":0,"spawn":4,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.935,"airTime":1.6,"travel":-3.608,"why":"落地角度 41°，超过了 40° 的极限","breakdown":{"airPoints":160,"flipBonuses":[100],"zone":-1,"multiplier":1,"counted":false,"total":0}}""",
-            """{"stage":1,"level":7,"stance":0,"spawn":5,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.935,"airTime":1.583,"travel":-3.582,"why":"落地角度 49°，超过了 40° 的极限","breakdown":{"airPoints":158,"flipBonuses":[100],"zone":-1,"multiplier":1,"counted":false,"total":0}}""",
-            """{"stage":1,"level":7,"stance":0,"spawn":6,"flips":1,"tucks":1,"landing":"clean","zone":3,"score":406,"apex":1.936,"airTime":1.717,"travel":-3.72,"why":"","breakdown":{"airPoints":171,"flipBonuses":[100],"zone":3,"multiplier":1.5,"counted":true,"total":406}}""",
-            """{"stage":1,"level":7,"stance":0,"spawn":7,"flips":1,"tucks":1,"landing":"clean","zone":2,"score":568,"apex":1.936,"airTime":1.85,"travel":-3.772,"why":"","breakdown":{"airPoints":184,"flipBonuses":[100],"zone":2,"multiplier":2,"counted":true,"total":568}}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":3,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.935,"airTime":1.15,"travel":-2.485,"why":"头先着地","breakdown":{"airPoints":114,"flipBonuses":[100],"zone":-1,"multiplier":1,"counted":false,"total":0}}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":4,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.935,"airTime":1.6,"travel":-3.622,"why":"落地角度 41°，超过了 40° 的极限","breakdown":{"airPoints":160,"flipBonuses":[100],"zone":-1,"multiplier":1,"counted":false,"total":0}}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":5,"flips":1,"tucks":1,"landing":"crash","score":0,"apex":1.935,"airTime":1.583,"travel":-3.596,"why":"落地角度 49°，超过了 40° 的极限","breakdown":{"airPoints":158,"flipBonuses":[100],"zone":-1,"multiplier":1,"counted":false,"total":0}}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":6,"flips":1,"tucks":1,"landing":"clean","zone":3,"score":406,"apex":1.936,"airTime":1.717,"travel":-3.724,"why":"","breakdown":{"airPoints":171,"flipBonuses":[100],"zone":3,"multiplier":1.5,"counted":true,"total":406}}""",
+            """{"stage":1,"level":7,"stance":0,"spawn":7,"flips":1,"tucks":1,"landing":"clean","zone":2,"score":568,"apex":1.936,"airTime":1.85,"travel":-3.759,"why":"","breakdown":{"airPoints":184,"flipBonuses":[100],"zone":2,"multiplier":2,"counted":true,"total":568}}""",
             """{"stage":1,"level":7,"stance":0,"jumps":7,"total":1635,"specials":[false,false,false],"completed":true,"medal":1,"specialWon":[false,false,false],"coinsPaid":15,"unlocked":["2-1"]}""",
         ];
 

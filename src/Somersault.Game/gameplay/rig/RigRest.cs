@@ -52,9 +52,15 @@ public sealed class RigRest : Component
         return true;
     }
 
-    private void Hold()
+    /// <summary>Holds the whole figure where it is now, whether or not it has been judged.</summary>
+    public void Hold()
     {
+        if (IsHeld) return;
         IsHeld = true;
+        if (_bodies.Count == 0) _bodies = GetComponentsInChildren<Rigidbody>();
         foreach (var body in _bodies) body.IsKinematic = true;
     }
+
+    /// <summary>Whether <paramref name="body"/> is one of the figure's parts.</summary>
+    public bool Owns(Rigidbody body) => body.Transform.IsChildOf(Transform);
 }
