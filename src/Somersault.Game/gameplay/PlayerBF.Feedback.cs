@@ -15,6 +15,9 @@ public sealed partial class PlayerBF
     /// <summary>Presses the rules ignored while squatting or during the take-off.</summary>
     public int pressesIgnored;
 
+    /// <summary>The last ignored press came during the take-off rather than while squatting.</summary>
+    public bool ignoredInTakeOff;
+
     // a press during the take-off is dropped; if no tuck follows, that press is why the figure never tucked
     private bool _pressedInTakeOff;
 
@@ -41,6 +44,7 @@ public sealed partial class PlayerBF
     private void NoteIgnoredPress()
     {
         pressesIgnored++;
+        ignoredInTakeOff = _tookOff;
         if (_tookOff) _pressedInTakeOff = true;
     }
 

@@ -46,6 +46,7 @@ public static partial class LevelFlowUi
         screen.complimentText = Praise(canvas);
         screen.coinLayer = Ui.Group(canvas, "CoinLayer", new Vector2(100, 100)).GameObject;
         overviewButton.AddClick(Overview(canvas).ShowModal);
+        AfterJumpUi.Build(world, screen);
 
         level.screen = run.screen = screen;
         level.previousButton = previous;
