@@ -1,5 +1,6 @@
 using Somersault.Engine;
 using Somersault.Engine.Platform;
+using Somersault.Game.Consent;
 
 namespace Somersault.Desktop;
 
@@ -95,7 +96,7 @@ internal sealed class DesktopPlatform : IDisposable
             Random = automated ? new SeededRandom(1) : new SeededRandom(),
             Clock = new SystemClock(),
             Network = new NetworkStatus(),
-            Browser = new SystemBrowser(log),
+            Browser = new SystemBrowser(log, PrivacyPolicyPages.All),
             Audio = audio,
             Window = new RaylibWindowMode(),
         };

@@ -130,6 +130,17 @@ public sealed class DesktopPlatformTests : IDisposable
         else Assert.Equal(500, new FilePreferences(prefsFile, new MemoryLog()).GetInt("coins"));
     }
 
+    [Fact]
+    public void TheBrowserOpensOnlyThePrivacyPages()
+    {
+        var output = new StringWriter();
+        using var platform = Open(_directory.FullName, automated: true, _ => new SilentAudioDevice(), output);
+
+        Assert.False(platform.Services.Browser.OpenUrl("https://example.com/"));
+
+        Assert.Contains("not one of the game's pages", output.ToString());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

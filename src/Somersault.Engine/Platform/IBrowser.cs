@@ -3,7 +3,7 @@ namespace Somersault.Engine.Platform;
 public interface IBrowser
 {
     /// <summary>
-    /// Opens an absolute http or https address in the default browser. Anything else is refused
+    /// Opens one of the game's own http or https pages in the default browser. Anything else is refused
     /// and returns false; no shell ever sees the address.
     /// </summary>
     bool OpenUrl(string address);

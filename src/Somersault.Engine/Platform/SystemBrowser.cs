@@ -7,27 +7,35 @@ using System.Runtime.InteropServices;
 namespace Somersault.Engine.Platform;
 
 /// <summary>
-/// Opens web links in the user's browser. Only absolute http and https addresses get through, and they are
-/// handed over as a single argument (never through a shell) except on Windows, where the shell's URL
-/// association is the standard way and the address has already been checked.
+/// Opens web links in the user's browser: only the fixed list of addresses it was made with, whatever its callers
+/// pass. They are handed over as a single argument (never through a shell) except on Windows, where the shell's
+/// URL association is the standard way and the address has already been checked.
 /// </summary>
 public sealed class SystemBrowser : IBrowser
 {
     private readonly ILog _log;
     private readonly Action<ProcessStartInfo> _start;
+    private readonly HashSet<string> _allowed;
 
-    /// <summary>A browser that starts the platform's URL opener.</summary>
-    public SystemBrowser(ILog log) : this(log, StartProcess)
+    /// <summary>A browser that starts the platform's URL opener for the absolute http(s) addresses of <paramref name="allowed"/>.</summary>
+    public SystemBrowser(ILog log, IEnumerable<string> allowed) : this(log, allowed, StartProcess)
     {
     }
 
     /// <summary>A browser whose process start goes to <paramref name="start"/>, which throws when it fails.</summary>
-    public SystemBrowser(ILog log, Action<ProcessStartInfo> start)
+    public SystemBrowser(ILog log, IEnumerable<string> allowed, Action<ProcessStartInfo> start)
     {
         ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(allowed);
         ArgumentNullException.ThrowIfNull(start);
         _log = log;
         _start = start;
+        _allowed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var address in allowed)
+        {
+            if (!TryValidate(address, out var uri)) throw new ArgumentException($"'{address}' is not an absolute http or https address.", nameof(allowed));
+            _allowed.Add(uri.AbsoluteUri);
+        }
     }
 
     /// <inheritdoc />
@@ -36,6 +44,11 @@ public sealed class SystemBrowser : IBrowser
         if (!TryValidate(address, out var uri))
         {
             _log.Warning($"Refused to open '{Printable(address)}': only absolute http and https addresses are opened.");
+            return false;
+        }
+        if (!_allowed.Contains(uri.AbsoluteUri))
+        {
+            _log.Warning($"Refused to open '{uri.AbsoluteUri}': it is not one of the game's pages.");
             return false;
         }
         try
