@@ -15,11 +15,8 @@ internal sealed class GameCommandLine
         Description = "Directory for preferences and the error log (default: the user's data directory).",
         HelpName = "DIR",
     };
-    private readonly Option<int?> _frames = new("--frames")
-    {
-        Description = "Render N frames at a fixed 1/60 s each, then exit.",
-        HelpName = "N",
-    };
+    private readonly Option<int?> _frames = WholeNumberOption.Create("--frames",
+        "Render N frames at a fixed 1/60 s each, then exit.", "N", 1, int.MaxValue);
     private readonly Option<string?> _screenshot = new("--screenshot")
     {
         Description = "Save a PNG of the last frame (with --frames; one frame without it).",
@@ -27,16 +24,11 @@ internal sealed class GameCommandLine
     };
     private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (the default)." };
     private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in borderless full screen." };
-    private readonly Option<int?> _width = new("--width")
-    {
-        Description = $"Window width in pixels (default {LaunchOptions.DefaultWidth}).",
-        HelpName = "PIXELS",
-    };
-    private readonly Option<int?> _height = new("--height")
-    {
-        Description = $"Window height in pixels (default {LaunchOptions.DefaultHeight}).",
-        HelpName = "PIXELS",
-    };
+    // Sizes the window cannot take are fitted to its limits with a note, so only non-numbers are refused here.
+    private readonly Option<int?> _width = WholeNumberOption.Create("--width",
+        $"Window width in pixels (default {LaunchOptions.DefaultWidth}).", "PIXELS", int.MinValue, int.MaxValue, "a count of pixels");
+    private readonly Option<int?> _height = WholeNumberOption.Create("--height",
+        $"Window height in pixels (default {LaunchOptions.DefaultHeight}).", "PIXELS", int.MinValue, int.MaxValue, "a count of pixels");
     private readonly RootCommand _root;
     private readonly StageOptions _stageOptions;
 
@@ -53,12 +45,6 @@ internal sealed class GameCommandLine
             var name = result.GetValueOrDefault<string>();
             if (!sceneNames.Contains(name))
                 result.AddError($"Unknown scene '{name}'. Scenes: {string.Join(", ", sceneNames)}.");
-        });
-        _frames.Validators.Add(result =>
-        {
-            // A count that is not a number already has its parse error.
-            if (result.Tokens is [var token] && int.TryParse(token.Value, out var count) && count < 1)
-                result.AddError("--frames needs a count of at least 1.");
         });
         _root = new RootCommand("翻跟头 Somersault: a ragdoll somersault game.")
         {

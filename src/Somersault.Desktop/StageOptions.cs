@@ -14,9 +14,9 @@ internal sealed class StageOptions
     private const int Stages = 11;
     private const int Levels = 7;
 
-    private readonly Option<int?> _stage = new("--stage") { Description = "Start in stage S (1 to 11) directly, at --level.", HelpName = "S" };
-    private readonly Option<int?> _level = new("--level") { Description = "The level of --stage (1 to 7; default 1; 7 is the full-stage run).", HelpName = "L" };
-    private readonly Option<int?> _stance = new("--stance") { Description = "The rig's stance: 0 regular (default), 1 switched.", HelpName = "0|1" };
+    private readonly Option<int?> _stage = WholeNumberOption.Create("--stage", "Start in stage S (1 to 11) directly, at --level.", "S", 1, Stages);
+    private readonly Option<int?> _level = WholeNumberOption.Create("--level", "The level of --stage (1 to 7; default 1; 7 is the full-stage run).", "L", 1, Levels);
+    private readonly Option<int?> _stance = WholeNumberOption.Create("--stance", "The rig's stance: 0 regular (default), 1 switched.", "0|1", 0, 1);
     private readonly Option<bool> _headless = new("--headless") { Description = "Play the level without a window from --inputs and print each jump, with the recorded result, as a JSON line; with --data-dir on the progress there, else on a fresh one." };
     private readonly Option<string?> _inputs = new("--inputs")
     {
@@ -36,9 +36,6 @@ internal sealed class StageOptions
         root.Add(_stance);
         root.Add(_headless);
         root.Add(_inputs);
-        _stage.Validators.Add(result => Range(result, "--stage", 1, Stages));
-        _level.Validators.Add(result => Range(result, "--level", 1, Levels));
-        _stance.Validators.Add(result => Range(result, "--stance", 0, 1));
         _inputs.Validators.Add(CheckScript);
         root.Validators.Add(result => CheckCombination(result, scene));
     }
@@ -55,10 +52,11 @@ internal sealed class StageOptions
 
     private void CheckCombination(CommandResult result, Option<string> scene)
     {
-        var stage = result.GetValue(_stage);
+        // The numbers' own errors are theirs to report; only a usable stage is looked at here.
+        var stage = WholeNumberOption.Peek(result, _stage);
         var headless = result.GetValue(_headless);
         var hasInputs = result.GetValue(_inputs) is not null;
-        if (stage is null)
+        if (result.GetResult(_stage) is null)
         {
             if (result.GetResult(_level) is not null || result.GetResult(_stance) is not null) result.AddError("--level and --stance need --stage.");
             if (headless) result.AddError("--headless needs --stage (and --level) to know what to play.");
@@ -70,7 +68,7 @@ internal sealed class StageOptions
                 result.AddError($"Stage {stage}'s scene '{SceneOf(stage.Value)}' is not in the game yet.");
         }
         if (headless && !hasInputs) result.AddError("--headless needs --inputs, the presses to play.");
-        if (hasInputs && !headless && result.GetValue(_frames) is null) result.AddError("--inputs is for a --headless run, or a --frames run in the window.");
+        if (hasInputs && !headless && result.GetResult(_frames) is null) result.AddError("--inputs is for a --headless run, or a --frames run in the window.");
     }
 
     private static void CheckScript(OptionResult result)
@@ -84,13 +82,6 @@ internal sealed class StageOptions
         {
             result.AddError($"--inputs: {e.Message}");
         }
-    }
-
-    private static void Range(OptionResult result, string name, int min, int max)
-    {
-        // a value that is not a number already has its parse error
-        if (result.Tokens is [var token] && int.TryParse(token.Value, out var value) && (value < min || value > max))
-            result.AddError($"{name} must be {min} to {max}, not {value}.");
     }
 
     private static string SceneOf(int stage) => LvlBtnHandler.sceneToLoad[stage - 1];

@@ -54,9 +54,15 @@ public class GameCommandLineTests
     {
         { ["--bogus"], "--bogus" },
         { ["--scene", "Nowhere"], "Unknown scene 'Nowhere'. Scenes: Demo, Stage." },
-        { ["--frames", "0"], "--frames" },
-        { ["--frames", "many"], "many" },
-        { ["--width", "wide"], "wide" },
+        { ["--frames", "0"], "--frames must be at least 1, not 0." },
+        { ["--frames", "99999999999"], "--frames must be at least 1, not 99999999999." },
+        { ["--frames", "-99999999999"], "--frames must be at least 1, not -99999999999." },
+        { ["--frames", "many"], "--frames needs a whole number (at least 1), not 'many'." },
+        { ["--frames", "1.5"], "--frames needs a whole number (at least 1), not '1.5'." },
+        { ["--width", "wide"], "--width needs a whole number (a count of pixels), not 'wide'." },
+        { ["--width", "99999999999"], "--width must be a count of pixels, not 99999999999." },
+        { ["--height", "-99999999999"], "--height must be a count of pixels, not -99999999999." },
+        { ["--stage", "99999999999"], "--stage must be 1 to 11, not 99999999999." },
         { ["--windowed", "--fullscreen"], "--windowed and --fullscreen" },
         { ["extra"], "extra" },
     };
@@ -73,6 +79,8 @@ public class GameCommandLineTests
         Assert.Equal(GameCommandLine.UsageError, exitCode);
         Assert.False(launched);
         Assert.Contains(message, error.ToString());
+        // The player reads words, never a type name.
+        Assert.DoesNotContain("System.", error.ToString());
     }
 
     [Fact]

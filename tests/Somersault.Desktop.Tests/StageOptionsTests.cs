@@ -44,6 +44,8 @@ public class StageOptionsTests
         { ["--stage", "12"], "--stage must be 1 to 11, not 12." },
         { ["--stage", "1", "--level", "0"], "--level must be 1 to 7, not 0." },
         { ["--stage", "1", "--stance", "2"], "--stance must be 0 to 1, not 2." },
+        { ["--stage", "1", "--level", "99999999999"], "--level must be 1 to 7, not 99999999999." },
+        { ["--stage", "1", "--stance", "x"], "--stance needs a whole number (0 to 1), not 'x'." },
         { ["--level", "3"], "--level and --stance need --stage." },
         { ["--stage", "2"], "Stage 2's scene 'MountNew' is not in the game yet." },
         { ["--stage", "1", "--scene", "Title"], "Choose one of --scene and --stage." },
