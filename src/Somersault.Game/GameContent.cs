@@ -33,6 +33,8 @@ public static class GameContent
     public static bool Start(World world, string sceneName)
     {
         RestoreSound(world);
+        // a run that starts in a level skips the home screen, which would put the worn hat on
+        Economy.Spinner.activeHatNum = GamePlatform.Preferences.GetInt(Progress.PrefKeys.KeyActiveHatNum, Progress.PrefKeys.ActiveHatNumDefault);
         if (!world.LoadSceneNow(sceneName)) return false;
         ADManager.EnsureIn(world);
         if (sceneName != TitleScene.Name) PrivaceManager.StartHostAdsIfAgreed(world);

@@ -3,6 +3,7 @@ using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Menus;
+using Somersault.Game.Navigation;
 using Somersault.Game.Progress;
 
 namespace Somersault.Game.LevelFlow;
@@ -37,6 +38,8 @@ public sealed class InGamePanel : Component
         var canvas = World.Find(LevelObjects.ModalCanvas);
         if (canvas is null || World.Templates.Load(LevelObjects.HomeModalResource) is not { } template) return;
         modal = World.Instantiate(template, canvas.Transform);
+        var back = modal.AddComponent<BackAction>();
+        back.action = Exit;
         var buttons = modal.GetComponentsInChildren<Button>();
         for (var i = 0; i < buttons.Count && i < 3; i++) buttons[i].AddClick(i == 1 ? Menu : Exit);
     }

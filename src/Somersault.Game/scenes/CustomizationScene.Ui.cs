@@ -32,6 +32,7 @@ public static partial class CustomizationScene
         title.Outline = Ink;
         Ui.Button(canvas, "Back", "返回", new(220, 100), Ink, new(150, -75), Ui.TopLeft,
             () => world.Scenes.LoadScene(HomeScene));
+        Ui.OnBackKey(canvas, () => world.Scenes.LoadScene(HomeScene));
 
         var coins = Ui.Group(canvas, "Coins", new(340, 100), new(-210, -75), Ui.TopRight);
         CoinSign(coins.GameObject, new(-120, 0), 64);

@@ -33,9 +33,10 @@ public static partial class LevelFlowUi
         var controller = main.GetComponent<Main>()!;
         var run = main.GetComponent<FullStage>()!;
         var canvas = Ui.Canvas(world, CanvasName, sortOrder: 20).GameObject;
-        Ui.Canvas(world, LevelObjects.ModalCanvas, sortOrder: 50);
+        var modals = Ui.Canvas(world, LevelObjects.ModalCanvas, sortOrder: 50).GameObject;
 
         var panel = CourseMenu(canvas);
+        PauseMenu(modals, panel);
         var stance = StanceSwitch(canvas, main, controller);
         var starPanel = CourseStarPanel(canvas, StageTargets.For(stage), controller, () => world.Scenes.LoadScene(LevelSelectScene.Name));
         panel.lvlCompletePanel = starPanel;

@@ -33,7 +33,7 @@ public static partial class LevelFlowUi
 
         var back = Ui.Canvas(world, BackCanvasName, sortOrder: 5).GameObject;
         var canvas = Ui.Canvas(world, CanvasName, sortOrder: 20).GameObject;
-        Ui.Canvas(world, LevelObjects.ModalCanvas, sortOrder: 50);
+        var modals = Ui.Canvas(world, LevelObjects.ModalCanvas, sortOrder: 50).GameObject;
 
         var screen = canvas.AddComponent<ResultScreen>();
         screen.back = Backdrop(back);
@@ -41,6 +41,7 @@ public static partial class LevelFlowUi
         CoinCounter(canvas, screen);
         var previous = ResultButtons(canvas, screen, controller);
         var panel = InGameMenu(canvas, out var overviewButton);
+        PauseMenu(modals, panel);
         screen.menuStuff = panel.GameObject;
         screen.downStuff = StanceSwitch(canvas, main, controller);
         screen.complimentText = Praise(canvas);

@@ -45,6 +45,12 @@ public static class LevelSelectScene
         Ui.Text(canvas, "Title", Title, 64, new Vector2(900, 90), position: new Vector2(0, -60), anchor: Ui.Top).Outline = Color.Black.WithAlpha(0.4f);
         Ui.Button(canvas, "Home", HomeCaption, new Vector2(180, 80), Color.FromHex("#546E7A"), new Vector2(120, -60), Ui.TopLeft,
             () => world.Scenes.LoadScene(NewLvlSelectScene.Name), 40);
+        // a chosen level is put back first, as the screen's back button does; then home
+        Ui.OnBackKey(canvas, () =>
+        {
+            if (canvas.GetComponentInChildren<LevelSelection>() is { levelChosen: true } chosen) chosen.Back();
+            else world.Scenes.LoadScene(NewLvlSelectScene.Name);
+        });
         // the outfits screen returns here, so this is where it is opened from
         Ui.Button(canvas, "Outfits", OutfitsCaption, new Vector2(180, 80), Color.FromHex("#8E24AA"), new Vector2(-120, -60), Ui.TopRight,
             () => world.Scenes.LoadScene(OutfitScene.Name), 40);

@@ -44,6 +44,7 @@ public static class OutfitScene
         var canvas = Ui.Canvas(world).GameObject;
         Ui.Text(canvas, "Title", "服装", 76, new(600, 100), position: new(0, -75), anchor: Ui.Top).Outline = Ink;
         Ui.Button(canvas, "Back", "返回", new(220, 100), Ink, new(150, -75), Ui.TopLeft, switcher.Back);
+        Ui.OnBackKey(canvas, switcher.Back);
         Ui.Button(canvas, "SwapLeft", "←", new(140, 140), Ink, new(140, 0), Ui.Left, switcher.SwapLeft, 72);
         Ui.Button(canvas, "SwapRight", "→", new(140, 140), Ink, new(-140, 0), Ui.Right, switcher.SwapRight, 72);
         var row = Ui.Group(canvas, "Dots", new(200, 40), new(0, 80), Ui.Bottom).GameObject;

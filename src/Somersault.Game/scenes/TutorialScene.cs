@@ -43,5 +43,7 @@ public static class TutorialScene
 
         var hud = TutorialHud.Build(world, lesson);
         TutorialStudio.Build(world, lesson, hud);
+        var pause = LevelFlowUi.PauseMenu(Ui.Canvas(world, "PauseCanvas", sortOrder: 60).GameObject, world.CreateObject("InGame").AddComponent<InGamePanel>());
+        lesson.jumpButton.GetComponent<JumpPress>()!.pause = pause;
     }
 }

@@ -67,6 +67,14 @@ public static class Ui
         return label;
     }
 
+    /// <summary>The back key does <paramref name="action"/> while <paramref name="owner"/> is shown (a screen's own back button, say).</summary>
+    public static void OnBackKey(GameObject owner, Action action, int priority = Navigation.BackKey.ScreenPriority)
+    {
+        var back = owner.AddComponent<Navigation.BackAction>();
+        back.action = action;
+        back.priority = priority;
+    }
+
     /// <summary>A rounded button with a centred caption; the caption is the child "Text".</summary>
     public static Button Button(GameObject parent, string name, string caption, Vector2 size, Color color,
         Vector2 position = default, Vector2? anchor = null, Action? onClick = null, float fontSize = 44f)

@@ -50,6 +50,16 @@ public class GameStartTests
         }
     }
 
+    [Theory]
+    [InlineData(null, -1)]
+    [InlineData(4, 4)]
+    public void A_run_that_starts_in_a_level_wears_the_hat_the_store_says_is_worn(int? worn, int expected)
+    {
+        if (worn is { } hat) _preferences.SetInt(PrefKeys.KeyActiveHatNum, hat);
+        Assert.True(GameContent.Start(_world, GymScene.Name));
+        Assert.Equal(expected, Somersault.Game.Economy.Spinner.activeHatNum);
+    }
+
     [Fact]
     public void Any_first_scene_gets_the_ad_bridge_and_an_unknown_one_is_refused()
     {
