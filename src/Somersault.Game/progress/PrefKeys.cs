@@ -47,6 +47,9 @@ public static class PrefKeys
     public const string KeyJumpKey = "JumpKey";
     public const string KeyFullscreen = "Fullscreen";
 
+    // Ghosts of the best jumps beside the next attempt: shown unless this holds 1.
+    public const string KeyGhostsOff = "GhostsOff";
+
     /// <summary>The level best prefix that the gym's lock panel uses for its star layout.</summary>
     public const string KeyGymBest = "GymBest";
 

@@ -54,7 +54,7 @@ public static class NewLvlSelectHome
     }
 
     /// <summary>
-    /// The settings panel: sound, the jump key, full screen and the privacy screen, one row each; the rows
+    /// The settings panel: sound, the jump key, full screen, the ghosts and the privacy screen, one row each; the rows
     /// stack from the top and the panel grows with them.
     /// </summary>
     public static GameObject SettingsPanel(GameObject canvas, LevelMain home, out Label soundText)
@@ -65,6 +65,8 @@ public static class NewLvlSelectHome
         soundText = rows.Button("Sound", LevelMain.SoundOn, Color.FromHex("#1E88E5"), home.Sound);
         settings.jumpKeyText = rows.Button("JumpKey", GameSettings.Caption(null), Color.FromHex("#3949AB"), settings.JumpKey);
         settings.fullscreenText = rows.Button("Fullscreen", GameSettings.FullscreenOff, Color.FromHex("#00897B"), settings.Fullscreen);
+        var ghosts = dialog.GameObject.AddComponent<GhostSwitch>();
+        ghosts.caption = rows.Button("Ghosts", GhostSwitch.On, Color.FromHex("#7E57C2"), ghosts.Toggle);
         rows.Button("Privacy", PrivacyCaption, Color.FromHex("#546E7A"), home.Privacy);
         rows.Finish(BackCaption, home.Back);
         return backdrop;

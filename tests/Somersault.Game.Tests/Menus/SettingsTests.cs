@@ -110,7 +110,7 @@ public class SettingsTests
         var panel = ScreenBounds.Of(dialog, canvas, f.World.Screen);
         var rows = dialog.GetComponentsInChildren<Button>().Select(b => (b.GameObject.Name, Box: ScreenBounds.Of(b.GetComponent<UIElement>()!, canvas, f.World.Screen))).ToList();
 
-        Assert.Equal(["Sound", "JumpKey", "Fullscreen", "Privacy", "Back"], rows.Select(r => r.Name));
+        Assert.Equal(["Sound", "JumpKey", "Fullscreen", "Ghosts", "Privacy", "Back"], rows.Select(r => r.Name));
         Assert.True(panel.Min.X >= 0 && panel.Min.Y >= 0 && panel.Max.X <= width && panel.Max.Y <= height, $"the panel {panel} leaves the screen");
         foreach (var (name, box) in rows)
         {
