@@ -136,7 +136,7 @@ internal static class GameHost
             sceneRenderer.Render(world);
             uiRenderer.Render(world);
             if (!active) uiRenderer.DrawPausedSign(world.Screen);
-            if (platform.Notice is { } notice) uiRenderer.DrawNotice(notice, world.Screen);
+            uiRenderer.DrawNotices(platform.Notice, world.Screen);
             frame++;
             var finished = frame >= options.Frames;
             var screenshotFailed = finished && options.ScreenshotPath is { } path && !Screenshot.Save(path, log);

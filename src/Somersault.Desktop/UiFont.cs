@@ -6,7 +6,7 @@ namespace Somersault.Desktop;
 
 /// <summary>
 /// The labels' font: the shipped Chinese subset with every character of its list, rasterised large and
-/// filtered so scaled text stays smooth; Raylib's built-in font (Latin only) when the file is missing.
+/// filtered so scaled text stays smooth; Raylib's built-in font (Latin only) when the file is missing or damaged.
 /// </summary>
 internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
 {
@@ -27,23 +27,33 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
     }
 
     public Font Font { get; }
+
+    /// <summary>True when the shipped font could not be used and Raylib's own stands in.</summary>
+    public bool IsFallback => !_owned;
     public int BaseSize => Font.BaseSize;
 
     public static UiFont Load(string fontDirectory, ILog log)
     {
         var fontPath = Path.Combine(fontDirectory, FontFileName);
         var listPath = Path.Combine(fontDirectory, CharacterListFileName);
-        if (!File.Exists(fontPath))
+        if (!File.Exists(fontPath)) return Fallback(log, $"Font '{fontPath}' is missing");
+        byte[] file;
+        try
         {
-            log.Error($"Font '{fontPath}' is missing; labels use Raylib's default font and show no Chinese.");
-            return new UiFont(Raylib.GetFontDefault(), owned: false);
+            file = File.ReadAllBytes(fontPath);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fallback(log, $"Font '{fontPath}' could not be read ({e.Message})");
+        }
+        // The native loader trusts every offset in the file: a damaged one would take the game down.
+        if (TrueTypeCheck.Problem(file) is { } problem) return Fallback(log, $"Font '{fontPath}' is damaged: {problem}");
         var codepoints = Codepoints(listPath, log);
-        var font = Raylib.LoadFontEx(fontPath, LoadSize, codepoints, codepoints.Length);
+        // From the bytes just checked, so the file cannot change between the check and the load.
+        var font = Raylib.LoadFontFromMemory(".ttf", file, LoadSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
-            log.Error($"Font '{fontPath}' could not be loaded; labels use Raylib's default font and show no Chinese.");
-            return new UiFont(Raylib.GetFontDefault(), owned: false);
+            return Fallback(log, $"Font '{fontPath}' could not be loaded");
         }
         // Mipmaps keep text drawn far below the load size smooth instead of grainy.
         var texture = font.Texture;
@@ -51,6 +61,12 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
         font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new UiFont(font, owned: true);
+    }
+
+    private static UiFont Fallback(ILog log, string why)
+    {
+        log.Error($"{why}; labels use Raylib's default font and show no Chinese.");
+        return new UiFont(Raylib.GetFontDefault(), owned: false);
     }
 
     /// <summary>The glyph drawn for <paramref name="codepoint"/>: its own, or '?' when the font lacks it.</summary>

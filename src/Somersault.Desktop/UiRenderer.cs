@@ -17,6 +17,9 @@ internal sealed class UiRenderer : IDisposable
 {
     public const string PausedText = "已暂停";
 
+    /// <summary>Shown in Latin letters, the only ones the stand-in font has.</summary>
+    public const string FontNotice = "The game's font file is damaged, so its Chinese texts cannot be shown: please reinstall the game.";
+
     private const float NoticeShare = 0.03f;
     private const float NoticeMinimumSize = 16f;
 
@@ -69,18 +72,27 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>
-    /// A line at the bottom edge of the window, above everything, for what the player must know about the save
-    /// (it is not written this run, or it was damaged). Small enough to leave the game's own buttons readable.
+    /// Lines at the bottom edge of the window, above everything, for what the player must know: the save is
+    /// not written this run or was damaged, or the font is. Small enough to leave the game's own buttons readable.
     /// </summary>
-    public void DrawNotice(string text, Screen screen)
+    public void DrawNotices(string? saveNotice, Screen screen)
+    {
+        var row = 0;
+        if (_font.IsFallback) DrawNotice(FontNotice, screen, row++);
+        if (saveNotice is not null) DrawNotice(saveNotice, screen, row);
+    }
+
+    private void DrawNotice(string text, Screen screen, int row)
     {
         var size = MathF.Max(NoticeMinimumSize, screen.Height * NoticeShare);
-        var width = Raylib.MeasureTextEx(_font.Font, text, size, 0f).X;
+        // Raylib's own font has no spacing in its glyphs; its own text drawing adds a tenth of the size.
+        var spacing = _font.IsFallback ? size / 10f : 0f;
+        var width = Raylib.MeasureTextEx(_font.Font, text, size, spacing).X;
         var padding = size * 0.5f;
         var left = (screen.Width - width) / 2f;
-        var top = screen.Height - size - padding;
+        var top = screen.Height - (size + padding) * (row + 1);
         Raylib.DrawRectangleRec(new Rectangle(left - padding, top, width + 2f * padding, size + padding), NoticeBackground);
-        Raylib.DrawTextEx(_font.Font, text, new Vector2(left, top + padding / 2f), size, 0f, NoticeText);
+        Raylib.DrawTextEx(_font.Font, text, new Vector2(left, top + padding / 2f), size, spacing, NoticeText);
     }
 
     public void Dispose()

@@ -16,9 +16,12 @@ internal sealed class GameProcess : IDisposable
         _error = process.StandardError.ReadToEndAsync();
     }
 
-    public static GameProcess Start(params string[] args)
+    public static GameProcess Start(params string[] args) => StartIn(AppContext.BaseDirectory, args);
+
+    /// <summary>Starts the game installed in <paramref name="directory"/> (a copy of the build, say, with a damaged asset).</summary>
+    public static GameProcess StartIn(string directory, params string[] args)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "Somersault.dll");
+        var game = Path.Combine(directory, "Somersault.dll");
         Assert.True(File.Exists(game), $"The built game is missing at {game}.");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
