@@ -3,6 +3,7 @@ using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
+using Somersault.Game.Ads.Host;
 using Somersault.Game.Economy;
 using Somersault.Game.Menus;
 using Somersault.Game.Navigation;
@@ -51,6 +52,9 @@ public static class NewLvlSelectHome
         var prize = Ui.Button(canvas, FreePrizeName, FreePrizeCaption, new Vector2(240, 84), Color.FromHex("#F57C00"), new Vector2(370, 70), Ui.BottomLeft, fontSize: 40);
         prize.AddClick(() => home.FreePrize(prize.Transform));
         Ui.Button(canvas, "FreePlay", FreePlayCaption, new Vector2(240, 84), Color.FromHex("#00897B"), new Vector2(630, 70), Ui.BottomLeft, home.FreePlay, 40);
+
+        // the house card's room: the corner under the stage panels, clear of the buttons along the bottom
+        Ui.Group(canvas, HouseAdCard.SlotName, HouseAdCard.SlotSize, new Vector2(-HouseAdCard.SlotSize.X / 2 - 24, HouseAdCard.SlotSize.Y / 2 + 14), Ui.BottomRight);
     }
 
     /// <summary>

@@ -24,7 +24,9 @@ public sealed class DesktopHostActivityTests
     {
         RunState.ResetAll();
         GamePlatform.Bind(_preferences, _log);
-        _world = new World(new Services { Log = _log }, new SceneCatalogue().Add("Level", _ => { }).Add("Other", _ => { }));
+        _world = new World(new Services { Log = _log }, new SceneCatalogue()
+            .Add("Level", world => Somersault.Game.Scenes.Ui.Group(Somersault.Game.Scenes.Ui.Canvas(world).GameObject, HouseAdCard.SlotName, HouseAdCard.SlotSize))
+            .Add("Other", _ => { }));
         _world.LoadSceneNow("Level");
         _host = new DesktopHostActivity(_world);
         HostBridge.Bind(_host);
@@ -36,14 +38,14 @@ public sealed class DesktopHostActivityTests
     public void Ads_are_ready_only_after_the_sdks_were_started()
     {
         _bridge.ShowCustom();
-        Assert.Null(Overlay(HouseAdCard.Name));
+        Assert.Null(HouseAdCard.Showing(_world));
 
         _bridge.InitSdk();
         HostBridge.Call(HostMethods.InitPrivacy);
         _bridge.ShowCustom();
 
         Assert.True(_host.SdkStarted && _host.PrivacyAgreed);
-        Assert.NotNull(Overlay(HouseAdCard.Name));
+        Assert.NotNull(HouseAdCard.Showing(_world));
     }
 
     [Fact]
@@ -55,7 +57,8 @@ public sealed class DesktopHostActivityTests
         _bridge.ShowBanner();
         _bridge.ShowVideo(null);
 
-        Assert.All([HouseAdCard.Name, BannerAd.Name, RewardedVideoAd.Name], name => Assert.NotNull(Overlay(name)));
+        Assert.NotNull(HouseAdCard.Showing(_world));
+        Assert.All([BannerAd.Name, RewardedVideoAd.Name], name => Assert.NotNull(Overlay(name)));
     }
 
     [Fact]

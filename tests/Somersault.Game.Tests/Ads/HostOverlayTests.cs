@@ -4,18 +4,24 @@ using Somersault.Engine.Scenes;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
 using Somersault.Game.Ads.Host;
+using Somersault.Game.Scenes;
 
 namespace Somersault.Game.Tests.Ads;
 
 public sealed class HostOverlayTests : HostedTestBase
 {
+    private const string Home = "Home";
+
     private readonly List<string> _answers = [];
     private readonly World _world;
 
     public HostOverlayTests()
     {
-        _world = NewWorld(new SceneCatalogue().Add("Level", _ => { }).Add(HouseAdCard.ShopScene, _ => { }));
-        _world.LoadSceneNow("Level");
+        _world = NewWorld(new SceneCatalogue()
+            .Add("Level", _ => { })
+            .Add(Home, world => Ui.Group(Ui.Canvas(world).GameObject, HouseAdCard.SlotName, HouseAdCard.SlotSize))
+            .Add(HouseAdCard.ShopScene, world => Ui.Group(Ui.Canvas(world).GameObject, HouseAdCard.SlotName, HouseAdCard.SlotSize)));
+        _world.LoadSceneNow(Home);
     }
 
     [Fact]
@@ -79,43 +85,82 @@ public sealed class HostOverlayTests : HostedTestBase
     }
 
     [Theory]
-    [InlineData("Card")]
-    [InlineData("Card/Go")]
-    public void The_house_card_opens_the_hat_shop_and_closes(string path)
+    [InlineData("")]
+    [InlineData("Go")]
+    public void The_house_card_opens_the_hat_shop_and_goes(string path)
     {
         HouseAdCard.Show(_world);
 
-        Click(HouseAdCard.Name, path);
+        ClickCard(path);
         Tick(_world);
 
         Assert.Equal(HouseAdCard.ShopScene, _world.Scenes.ActiveName);
-        Assert.Null(Overlay(HouseAdCard.Name));
+        Assert.Null(HouseAdCard.Showing(_world));
     }
 
-    [Theory]
-    [InlineData(nameof(HouseAdCard), "Card/Close")]
-    [InlineData(nameof(BannerAd), "Strip/Close")]
-    public void Closing_an_ad_leaves_the_player_where_they_are(string kind, string closePath)
+    [Fact]
+    public void Closing_the_banner_leaves_the_player_where_they_are()
     {
-        var name = Show(kind);
+        BannerAd.Show(_world);
 
-        Click(name, closePath);
+        Click(BannerAd.Name, "Strip/Close");
         Tick(_world);
 
-        Assert.Equal("Level", _world.Scenes.ActiveName);
-        Assert.Null(Overlay(name));
+        Assert.Equal(Home, _world.Scenes.ActiveName);
+        Assert.Null(Overlay(BannerAd.Name));
     }
 
-    [Theory]
-    [InlineData(nameof(HouseAdCard))]
-    [InlineData(nameof(BannerAd))]
-    public void Asking_again_while_an_ad_shows_keeps_one(string kind)
+    [Fact]
+    public void A_closed_house_card_stays_closed_for_three_minutes_and_may_come_back_after()
     {
-        var name = Show(kind);
-        Show(kind);
+        HouseAdCard.Show(_world);
+        ClickCard("Close");
+        Tick(_world);
+        Assert.Equal(Home, _world.Scenes.ActiveName);
+        Assert.Null(HouseAdCard.Showing(_world));
+
+        Tick(_world, 60 * 60);
+        HouseAdCard.Show(_world);
+        _world.Scenes.LoadScene(Home);
+        Tick(_world, 60 * 60);
+        Assert.Null(HouseAdCard.Showing(_world));
+
+        Tick(_world, (int)(60 * (HouseAdCard.ClosedSeconds - 120f)) + 60);
+        HouseAdCard.Show(_world);
+        Assert.NotNull(HouseAdCard.Showing(_world));
+    }
+
+    [Fact]
+    public void The_house_card_waits_for_a_screen_with_room_and_never_shows_in_the_shop()
+    {
+        _world.Scenes.LoadScene("Level");
+        Tick(_world);
+        HouseAdCard.Show(_world);
+        Tick(_world, 10);
+        Assert.Null(HouseAdCard.Showing(_world));
+
+        _world.Scenes.LoadScene(HouseAdCard.ShopScene);
+        Tick(_world, 10);
+        Assert.Null(HouseAdCard.Showing(_world));
+
+        _world.Scenes.LoadScene(Home);
+        Tick(_world, 2);
+        var card = HouseAdCard.Showing(_world);
+        Assert.NotNull(card);
+        Assert.Equal(HouseAdCard.SlotName, card.Transform.Parent!.GameObject.Name);
+    }
+
+    [Fact]
+    public void Asking_again_while_an_ad_shows_keeps_one()
+    {
+        HouseAdCard.Show(_world);
+        HouseAdCard.Show(_world);
+        BannerAd.Show(_world);
+        BannerAd.Show(_world);
         Tick(_world);
 
-        Assert.Single(_world.SurvivorRoots, root => root.Name == name);
+        Assert.Single(_world.FindObjectsOfType<Image>(), image => image.GameObject.Name == HouseAdCard.CardName);
+        Assert.Single(_world.SurvivorRoots, root => root.Name == BannerAd.Name);
     }
 
     [Fact]
@@ -148,15 +193,11 @@ public sealed class HostOverlayTests : HostedTestBase
         Assert.Equal(0, Preferences.SaveCount);
     }
 
-    private string Show(string kind)
+    private void ClickCard(string path)
     {
-        if (kind == nameof(HouseAdCard))
-        {
-            HouseAdCard.Show(_world);
-            return HouseAdCard.Name;
-        }
-        BannerAd.Show(_world);
-        return BannerAd.Name;
+        var card = HouseAdCard.Showing(_world) ?? throw new InvalidOperationException("The house card is not showing.");
+        var target = path.Length == 0 ? card.Transform : card.Transform.Find(path) ?? throw new InvalidOperationException($"The card has no {path}.");
+        target.GameObject.GetComponent<Button>()!.Click();
     }
 
     private NativeListenerCallback Proxy(string answer) => new(() => _answers.Add(answer));
