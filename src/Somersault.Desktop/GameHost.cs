@@ -142,6 +142,8 @@ internal static class GameHost
             var screenshotFailed = finished && options.ScreenshotPath is { } path && !Screenshot.Save(path, log);
             Raylib.EndDrawing();
             if (finished) return screenshotFailed ? Failure : 0;
+            // After the frame went out, so no pending drawing still uses a picture let go.
+            targets.ReleaseUnreferenced(world);
             // Paused, the picture does not change: spare the machine (minimised windows often skip vsync).
             if (!active) Raylib.WaitTime(PausedFrameSeconds);
         }

@@ -1,13 +1,27 @@
 using Raylib_cs;
+using Somersault.Engine;
 using Somersault.Engine.Platform;
 using Somersault.Engine.Rendering;
 
 namespace Somersault.Desktop;
 
-/// <summary>The GPU picture of each render target, made on first use and kept for the run.</summary>
+/// <summary>
+/// The GPU picture of each render target, made on first use and released once nothing in the world refers to
+/// its target any more (its owner went with its scene, or let it go), so a scene that makes a new target per
+/// visit does not pile up screen-sized textures.
+/// </summary>
 internal sealed class RenderTextureCache(ILog log) : IDisposable
 {
+    // Often enough that at most one stale picture lives for a moment; seldom enough to cost nothing.
+    private const int SweepEveryFrames = 30;
+
     private readonly Dictionary<RenderTarget, RenderTexture2D?> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<RenderTarget> _referenced = new(ReferenceEqualityComparer.Instance);
+    private readonly List<RenderTarget> _released = [];
+    private int _framesSinceSweep;
+
+    /// <summary>GPU pictures alive in this process, for the soak and the tests that watch for leaks.</summary>
+    public static int LoadedTextures { get; private set; }
 
     /// <summary>False when the GPU refused a picture of that size; that is logged once.</summary>
     public bool TryGet(RenderTarget target, out RenderTexture2D texture)
@@ -19,6 +33,7 @@ internal sealed class RenderTextureCache(ILog log) : IDisposable
             {
                 Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
                 cached = made;
+                LoadedTextures++;
             }
             else
             {
@@ -30,12 +45,34 @@ internal sealed class RenderTextureCache(ILog log) : IDisposable
         return cached is not null;
     }
 
+    /// <summary>Called once a frame, after drawing: now and then lets go of the pictures whose targets nobody holds.</summary>
+    public void ReleaseUnreferenced(World world)
+    {
+        if (_textures.Count == 0 || ++_framesSinceSweep < SweepEveryFrames) return;
+        _framesSinceSweep = 0;
+        SceneQuery.CollectRenderTargets(world, _referenced);
+        foreach (var target in _textures.Keys)
+        {
+            if (!_referenced.Contains(target)) _released.Add(target);
+        }
+        foreach (var target in _released)
+        {
+            if (_textures.Remove(target, out var texture)) Unload(texture);
+        }
+        _released.Clear();
+        _referenced.Clear();
+    }
+
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
-        {
-            if (texture is { } made) Raylib.UnloadRenderTexture(made);
-        }
+        foreach (var texture in _textures.Values) Unload(texture);
         _textures.Clear();
+    }
+
+    private static void Unload(RenderTexture2D? texture)
+    {
+        if (texture is not { } made) return;
+        Raylib.UnloadRenderTexture(made);
+        LoadedTextures--;
     }
 }

@@ -1,5 +1,7 @@
 using Somersault.Engine;
+using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
+using Somersault.Engine.UI;
 
 namespace Somersault.Desktop;
 
@@ -17,6 +19,41 @@ internal static class SceneQuery
     /// <summary>The first active and enabled <typeparamref name="T"/> in hierarchy order.</summary>
     public static T? First<T>(World world) where T : Component =>
         FirstUnder<T>(world.SceneRoots) ?? FirstUnder<T>(world.SurvivorRoots);
+
+    /// <summary>
+    /// Adds every render target that an object of the world still refers to, shown or hidden: a camera filming
+    /// into it, an image or a shape showing it. Destroyed objects and components hold nothing.
+    /// </summary>
+    public static void CollectRenderTargets(World world, HashSet<RenderTarget> found)
+    {
+        TargetsUnder(world.SceneRoots, found);
+        TargetsUnder(world.SurvivorRoots, found);
+    }
+
+    private static void TargetsUnder(IReadOnlyList<GameObject> roots, HashSet<RenderTarget> found)
+    {
+        for (var i = 0; i < roots.Count; i++) TargetsIn(roots[i], found);
+    }
+
+    private static void TargetsIn(GameObject node, HashSet<RenderTarget> found)
+    {
+        if (node.IsDestroyed) return;
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
+        {
+            var target = components[c] switch
+            {
+                { IsDestroyed: true } => null,
+                Camera camera => camera.Target,
+                Image image => image.Texture,
+                ShapeRenderer shape => shape.Texture,
+                _ => null,
+            };
+            if (target is not null) found.Add(target);
+        }
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++) TargetsIn(children[i].GameObject, found);
+    }
 
     // Index loops: a foreach over these interfaces would allocate an enumerator each time.
     private static void CollectUnder<T>(IReadOnlyList<GameObject> roots, List<T> found) where T : Component
