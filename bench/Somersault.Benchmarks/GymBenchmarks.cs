@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Somersault.Engine;
 using Somersault.Engine.Timing;
+using Somersault.Game.Scenes.Gym;
 using Somersault.Game;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Menus;
@@ -31,7 +32,7 @@ public class GymBenchmarks
         LvlBtnHandler.activeStage = 1;
         LvlBtnHandler.activeLevel = 1;
         _world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
-        _world.LoadSceneNow(GymScene.Name);
+        _world.LoadSceneNow(GymStage.Definition.SceneName);
         // the rig settles on its feet; the step measured is the steady one before a jump
         for (var i = 0; i < 180; i++) _world.Tick(GameTime.FixedStep);
     }

@@ -4,6 +4,8 @@ using Somersault.Game.Ads;
 using Somersault.Game.Consent;
 using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Scenes;
+using Somersault.Game.Scenes.Gym;
+using Somersault.Game.Scenes.StageKit;
 using Somersault.Game.Scenes.Rewards;
 
 namespace Somersault.Game;
@@ -21,9 +23,8 @@ public static class GameContent
         .Add(LevelSelectScene.Name, LevelSelectScene.Build)
         .Add(CustomizationScene.Name, CustomizationScene.Build)
         .Add(OutfitScene.Name, OutfitScene.Build)
-        .Add(GymScene.Name, GymScene.Build)
+        .AddStage(GymStage.Definition)
         .Add(GymCourseScene.Name, GymCourseScene.Build)
-        .Add(GymCourseScene.FreePlayName, GymCourseScene.BuildFreePlay)
         .Add(TutorialScene.Name, TutorialScene.Build);
 
     /// <summary>

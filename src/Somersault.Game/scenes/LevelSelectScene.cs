@@ -5,6 +5,7 @@ using Somersault.Engine.Mathematics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
+using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
 
@@ -29,7 +30,7 @@ public static class LevelSelectScene
     public const int MountainStars = 2;
 
     /// <summary>The free-play scenes the gameplay provides, by chooser level.</summary>
-    public static readonly string[] FreePlayScenes = ["", GymCourseScene.FreePlayName, "FreeplayMount"];
+    public static readonly string[] FreePlayScenes = ["", GymStage.Definition.FreePlayScene!, "FreeplayMount"];
 
     private const float Spacing = 900f;
     private static readonly Color Ink = Color.FromHex("#263238");

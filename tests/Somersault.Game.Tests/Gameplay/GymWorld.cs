@@ -1,6 +1,7 @@
 using Somersault.Engine;
 using Somersault.Engine.Platform;
 using Somersault.Engine.Timing;
+using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
@@ -46,7 +47,7 @@ internal sealed class GymWorld
         LvlBtnHandler.activeLevel = level;
         Stages.stance = stance;
         var world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
-        Assert.True(world.LoadSceneNow(GymScene.Name));
+        Assert.True(world.LoadSceneNow(GymStage.Definition.SceneName));
         var gym = new GymWorld(world);
         if (firstFrame) gym.Run();
         return gym;

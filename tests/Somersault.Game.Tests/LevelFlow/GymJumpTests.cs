@@ -2,6 +2,7 @@ using Somersault.Engine;
 using Somersault.Engine.Platform;
 using Somersault.Engine.Timing;
 using Somersault.Engine.UI;
+using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Ads;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
@@ -33,7 +34,7 @@ public sealed class GymJumpTests
         LvlBtnHandler.activeStage = 1;
         LvlBtnHandler.activeLevel = 1;
         var world = new World(new Services { Preferences = preferences, Log = log }, GameContent.CreateScenes(), GameContent.CreateTemplates());
-        Assert.True(world.LoadSceneNow(GymScene.Name));
+        Assert.True(world.LoadSceneNow(GymStage.Definition.SceneName));
         var presses = InputScript.Parse(CleanFlip).ForJump(0);
         var ended = false;
         world.Find(LevelObjects.Main)!.GetComponent<SubLevel>()!.AttemptEnded += () => ended = true;

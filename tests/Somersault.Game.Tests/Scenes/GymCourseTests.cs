@@ -1,5 +1,6 @@
 using Somersault.Engine.Timing;
 using Somersault.Engine.UI;
+using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
@@ -40,7 +41,7 @@ public sealed class GymCourseTests
         f.Tick();
         f.Tick();
 
-        Assert.Equal(freePlay ? GymCourseScene.FreePlayName : GymCourseScene.Name, f.ActiveScene);
+        Assert.Equal(freePlay ? GymStage.Definition.FreePlayScene! : GymCourseScene.Name, f.ActiveScene);
         Assert.Equal((1, 0), (LvlBtnHandler.activeStage, LvlBtnHandler.activeLevel));
         var rig = f.World.Find("Player")!.GetComponent<PlayerBF>()!;
         Assert.False(rig.IsDestroyed);
@@ -91,7 +92,7 @@ public sealed class GymCourseTests
         var f = new MenuFixture();
         f.Preferences.SetInt(PrefKeys.KeyGymBest, 900);
         f.Preferences.SetInt(PrefKeys.LevelBestStar(PrefKeys.KeyGymBest, 1), 1);
-        f.Load(GymCourseScene.FreePlayName);
+        f.Load(GymStage.Definition.FreePlayScene!);
         var first = f.World.Find("Player")!.GetComponent<PlayerBF>()!;
 
         var presses = InputScript.Parse(TwoFlips).ForJump(0);

@@ -1,5 +1,6 @@
 using Somersault.Engine;
 using Somersault.Engine.Platform;
+using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Ads;
 using Somersault.Game.Economy;
 using Somersault.Game.Gameplay;
@@ -22,7 +23,7 @@ public class GymSceneTests
         LvlBtnHandler.activeLevel = 1;
         var world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
 
-        Assert.True(GameContent.Start(world, GymScene.Name));
+        Assert.True(GameContent.Start(world, GymStage.Definition.SceneName));
 
         var main = world.Find("MAIN")!;
         Assert.NotNull(main.GetComponent<Main>());
