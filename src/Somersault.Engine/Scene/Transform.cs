@@ -135,6 +135,17 @@ public sealed class Transform
         return current;
     }
 
+    /// <summary>The first object of that name below this one, depth first, at any depth; null when there is none.</summary>
+    public Transform? FindDescendant(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.GameObject.Name == name) return child;
+            if (child.FindDescendant(name) is { } deeper) return deeper;
+        }
+        return null;
+    }
+
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.Parent)

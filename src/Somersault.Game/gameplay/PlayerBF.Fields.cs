@@ -15,6 +15,9 @@ public sealed partial class PlayerBF
     /// <summary>Effect placed at the rig's position at take-off.</summary>
     public GameObject? svoosh;
 
+    /// <summary>The spawn point the rig was placed at, which carries its landing target; null where no spawner placed it.</summary>
+    public Transform? spawnPoint;
+
     /// <summary>The level's six zone lines, looked up at take-off.</summary>
     public Transform?[] lines = new Transform?[6];
 

@@ -164,7 +164,8 @@ public sealed partial class PlayerBF
         foot_rb_R!.Mass = foot_rb_L!.Mass = 1f;
         if (!freeplay)
         {
-            for (var i = 0; i < lines.Length; i++) lines[i] = World.Find(LineNames[i])?.Transform;
+            // a set piece's own lines, so no rig sees another's; a scene with one target may keep it anywhere
+            for (var i = 0; i < lines.Length; i++) lines[i] = spawnPoint?.FindDescendant(LineNames[i]) ?? World.Find(LineNames[i])?.Transform;
         }
         FlipSpecifics();
         Invoke(NowYouCanLand, 0.5f);

@@ -108,7 +108,9 @@ public sealed partial class Stages : Component
     {
         var point = spawns[i].Transform;
         var rig = World.Instantiate(player[stance]!, point.Position, point.Rotation);
-        var hips = rig.GetComponentInChildren<PlayerBF>()!.hips_rb!.Transform;
+        var controller = rig.GetComponentInChildren<PlayerBF>()!;
+        controller.spawnPoint = point;
+        var hips = controller.hips_rb!.Transform;
         var follower = spawns[i].GetComponentInChildren<PlayerFollow>(includeInactive: true)!;
         follower.player = hips;
         if (cf is null) return;

@@ -12,7 +12,10 @@ public sealed class FinalStageModal : Component
     {
         var stage = LvlBtnHandler.activeStage;
         if (!StageModel.Stages.ContainsKey(stage) || GetComponentInChildren<Label>() is not { } text) return;
-        var next = StageModel.IsLastStage(stage) ? null : StageModel.GetStageName(StageModel.NextStageId(stage));
+        // no promise of a stage that cannot be played yet
+        var next = StageModel.IsLastStage(stage) || !StageScenes.IsPlayable(World, StageModel.NextStageId(stage))
+            ? null
+            : StageModel.GetStageName(StageModel.NextStageId(stage));
         text.Text = LevelTexts.FinalStageHint(StageModel.GetStageName(stage), next);
     }
 
