@@ -5,6 +5,7 @@ using Somersault.Game.Consent;
 using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Scenes;
 using Somersault.Game.Scenes.Gym;
+using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.StageKit;
 using Somersault.Game.Scenes.Rewards;
 
@@ -25,6 +26,7 @@ public static class GameContent
         .Add(OutfitScene.Name, OutfitScene.Build)
         .AddStage(GymStage.Definition)
         .Add(GymCourseScene.Name, GymCourseScene.Build)
+        .AddStage(MountainStage.Definition)
         .Add(TutorialScene.Name, TutorialScene.Build);
 
     /// <summary>

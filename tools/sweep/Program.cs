@@ -1,11 +1,13 @@
 using System.Globalization;
 using Somersault.Game.Play;
+using Somersault.Game.Progress;
 
-// Sweeps a grid of scripted jumps over one gym set piece and prints a markdown section for docs/tuning.md.
-// Usage: dotnet run -c Release --project tools/sweep -- <spawn 1-7> <stance 0|1>
-if (args.Length != 2 || !int.TryParse(args[0], out var spawn) || spawn is < 1 or > 7 || !int.TryParse(args[1], out var stance) || stance is not (0 or 1))
+// Sweeps a grid of scripted jumps over one set piece of a stage and prints a markdown section for docs/tuning.md.
+// Usage: dotnet run -c Release --project tools/sweep -- <stage 1-11> <spawn 1-7> <stance 0|1>
+if (args.Length != 3 || !int.TryParse(args[0], out var stage) || !StageModel.Stages.ContainsKey(stage)
+    || !int.TryParse(args[1], out var spawn) || spawn is < 1 or > 7 || !int.TryParse(args[2], out var stance) || stance is not (0 or 1))
 {
-    Console.Error.WriteLine("Usage: Somersault.Sweep <spawn 1-7> <stance 0|1>");
+    Console.Error.WriteLine("Usage: Somersault.Sweep <stage 1-11> <spawn 1-7> <stance 0|1>");
     return 2;
 }
 
@@ -14,14 +16,14 @@ float[] holds = [0.2f, 0.4f, 0.7f, 1.0f];
 float[] delays = [0.25f, 0.4f, 0.55f];
 var lengths = Enumerable.Range(0, 81).Select(i => i * step).ToArray();
 // spawn 7 belongs only to the full-stage run; the others are their own levels
-var sweep = spawn == 7 ? new Sweep(1, 7, stance, firstSpawn: 7) : new Sweep(1, spawn, stance);
+var sweep = spawn == 7 ? new Sweep(stage, 7, stance, firstSpawn: 7) : new Sweep(stage, spawn, stance);
 var results = sweep.Run(holds, delays, lengths);
 var windows = Sweep.Windows(results, step);
 var clean = results.Where(r => r.Outcome.IsClean).ToList();
 var reference = sweep.Play(0.4f, 0.4f, 0f);
 
 string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-Console.WriteLine($"### Spawn {spawn}, stance {stance}");
+Console.WriteLine(stage == 1 ? $"### Spawn {spawn}, stance {stance}" : $"### Stage {stage}, spawn {spawn}, stance {stance}");
 Console.WriteLine();
 Console.WriteLine($"- reference jump (squat held 0.4 s, no tuck): hips apex {F(reference.Apex)} m above standing, {F(reference.AirTime)} s in the air");
 Console.WriteLine($"- {results.Count} jumps, {clean.Count} clean; flips of clean landings: {string.Join(", ", clean.GroupBy(r => r.Outcome.Flips).OrderBy(g => g.Key).Select(g => $"{g.Key} flips ×{g.Count()}"))}");

@@ -1,5 +1,6 @@
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
+using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
@@ -110,6 +111,7 @@ public sealed partial class Stages : Component
         var rig = World.Instantiate(player[stance]!, point.Position, point.Rotation);
         var controller = rig.GetComponentInChildren<PlayerBF>()!;
         controller.spawnPoint = point;
+        RigPlane.Align(controller.hips_rb!, point.Forward);
         var hips = controller.hips_rb!.Transform;
         var follower = spawns[i].GetComponentInChildren<PlayerFollow>(includeInactive: true)!;
         follower.player = hips;

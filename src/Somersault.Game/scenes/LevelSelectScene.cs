@@ -6,6 +6,7 @@ using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Scenes.Gym;
+using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
 
@@ -30,7 +31,7 @@ public static class LevelSelectScene
     public const int MountainStars = 2;
 
     /// <summary>The free-play scenes the gameplay provides, by chooser level.</summary>
-    public static readonly string[] FreePlayScenes = ["", GymStage.Definition.FreePlayScene!, "FreeplayMount"];
+    public static readonly string[] FreePlayScenes = ["", GymStage.Definition.FreePlayScene!, MountainStage.Definition.FreePlayScene!];
 
     private const float Spacing = 900f;
     private static readonly Color Ink = Color.FromHex("#263238");

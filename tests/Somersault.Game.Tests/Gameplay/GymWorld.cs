@@ -35,10 +35,10 @@ internal sealed class GymWorld
     public PlayerBF Rig => World.Find("Player")!.GetComponent<PlayerBF>()!;
 
     /// <summary>
-    /// Loads the gym as the stage board would for <paramref name="stage"/> and <paramref name="level"/>, and runs its
-    /// first frame unless <paramref name="firstFrame"/> is false.
+    /// Loads the gym (or <paramref name="scene"/>) as the stage board would for <paramref name="stage"/> and
+    /// <paramref name="level"/>, and runs its first frame unless <paramref name="firstFrame"/> is false.
     /// </summary>
-    public static GymWorld Load(int level = 1, int stance = 0, int stage = 1, bool firstFrame = true)
+    public static GymWorld Load(int level = 1, int stance = 0, int stage = 1, bool firstFrame = true, string? scene = null)
     {
         RunState.ResetAll();
         GamePlatform.Bind(new MemoryPreferences(), new MemoryLog());
@@ -47,7 +47,7 @@ internal sealed class GymWorld
         LvlBtnHandler.activeLevel = level;
         Stages.stance = stance;
         var world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
-        Assert.True(world.LoadSceneNow(GymStage.Definition.SceneName));
+        Assert.True(world.LoadSceneNow(scene ?? GymStage.Definition.SceneName));
         var gym = new GymWorld(world);
         if (firstFrame) gym.Run();
         return gym;

@@ -22,7 +22,8 @@ namespace Somersault.Game.Tests.LevelFlow;
 /// </summary>
 public sealed class LevelFlowFixture
 {
-    public LevelFlowFixture(int stage, int level, int width = 1920, int height = 1080)
+    /// <param name="unbuilt">Stage scenes left out of the catalogue, as a stage not built yet is.</param>
+    public LevelFlowFixture(int stage, int level, int width = 1920, int height = 1080, params string[] unbuilt)
     {
         RunState.ResetAll();
         HostBridge.Bind(null);
@@ -32,7 +33,7 @@ public sealed class LevelFlowFixture
         LvlBtnHandler.activeStage = stage;
         LvlBtnHandler.activeLevel = level;
         var scenes = new SceneCatalogue();
-        foreach (var s in StageModel.All) scenes.Add(s.Scene, LevelScene);
+        foreach (var s in StageModel.All.Where(s => !unbuilt.Contains(s.Scene))) scenes.Add(s.Scene, LevelScene);
         scenes.Add(StageScenes.Tutorial, LevelScene);
         scenes.Add(LevelObjects.LevelSelectScene, _ => { });
         World = new World(new Services { Preferences = Preferences, Log = Log }, scenes, GameContent.CreateTemplates());

@@ -57,6 +57,23 @@ public sealed class NavigationTests
         Assert.Equal(11, LvlBtnHandler.activeStage);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_next_stage_whose_scene_is_not_built_is_no_way_on_and_leaves_the_run_on_this_level(bool built)
+    {
+        var f = new LevelFlowFixture(2, 7, unbuilt: built ? [] : ["City"]).Start();
+        f.FinishRun(StageTargets.For(2).Silver[6]);
+        f.Run(1f);
+
+        Assert.Equal(built, f.World.Find(LevelObjects.NextLevel)?.ActiveSelf ?? false);
+        f.Click(LevelObjects.FullStage);
+        f.Tick();
+
+        Assert.Equal(built ? "City" : LevelObjects.LevelSelectScene, f.ActiveScene);
+        Assert.Equal(built ? (3, 1) : (2, 7), (LvlBtnHandler.activeStage, LvlBtnHandler.activeLevel));
+    }
+
     [Fact]
     public void After_a_bought_skip_the_next_level_goes_straight_on_and_a_second_press_shows_a_requested_offer_first()
     {

@@ -5,37 +5,21 @@ using Somersault.Engine.Physics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
 using Somersault.Game.Gameplay.Rig;
+using Somersault.Game.Scenes.StageKit;
 
 namespace Somersault.Game.Scenes.Gym;
 
 /// <summary>The gym's apparatus, built from scaled boxes and cylinders; solid props carry the ground tag.</summary>
 internal static class GymProps
 {
-    public const string Ground = "Environment";
-
     // how far a mat's underlay reaches below the mat, into the floor
     private const float UnderlayDepth = 0.5f;
-
-    /// <summary>A box from <paramref name="bottom"/> (the middle of its underside) with a collider unless it is decoration.</summary>
-    public static GameObject Block(World world, string name, Vector3 bottom, Vector3 size, Color color, bool solid = true)
-    {
-        var block = world.CreateObject(name);
-        block.Transform.Position = bottom + new Vector3(0f, size.Y / 2f, 0f);
-        block.Transform.LocalScale = size;
-        block.AddComponent<ShapeRenderer>().Color = color;
-        if (solid)
-        {
-            block.Tag = Ground;
-            block.AddComponent<BoxCollider>();
-        }
-        return block;
-    }
 
     /// <summary>A gym mat lying on the floor, with a darker rim and an underlay for the figure to lie on after its jump.</summary>
     public static void Mat(World world, string name, Vector3 bottom, Vector2 size, float height = 0.05f, Color? color = null)
     {
-        Block(world, name + "Rim", bottom, new Vector3(size.X + 0.04f, height - 0.004f, size.Y + 0.04f), GymLook.MatEdge, solid: false);
-        var mat = Block(world, name, bottom, new Vector3(size.X, height, size.Y), color ?? GymLook.Mat);
+        StageProps.Block(world, name + "Rim", bottom, new Vector3(size.X + 0.04f, height - 0.004f, size.Y + 0.04f), GymLook.MatEdge, solid: false);
+        var mat = StageProps.Block(world, name, bottom, new Vector3(size.X, height, size.Y), color ?? GymLook.Mat);
         var underlay = world.CreateObject(name + "Underlay");
         underlay.Transform.Position = bottom + new Vector3(0f, (height - UnderlayDepth) / 2f, 0f);
         underlay.Transform.LocalScale = new Vector3(size.X, height + UnderlayDepth, size.Y);
@@ -51,7 +35,7 @@ internal static class GymProps
         {
             var shrink = i * 0.04f;
             var color = i % 2 == 0 ? GymLook.Mat : GymLook.CrashMat;
-            Block(world, $"{name}{i}", bottom + new Vector3(0f, i * layer, 0f), new Vector3(size.X - shrink, layer, size.Y - shrink), color);
+            StageProps.Block(world, $"{name}{i}", bottom + new Vector3(0f, i * layer, 0f), new Vector3(size.X - shrink, layer, size.Y - shrink), color);
         }
     }
 
@@ -65,22 +49,22 @@ internal static class GymProps
         {
             var taper = (segments - i) * 0.05f;
             var color = i % 2 == 0 ? GymLook.Wood : GymLook.WoodDark;
-            Block(world, $"{topName}Segment{i}", bottom + new Vector3(0f, i * segment, 0f), new Vector3(size.X + taper, segment, size.Y + taper), color);
+            StageProps.Block(world, $"{topName}Segment{i}", bottom + new Vector3(0f, i * segment, 0f), new Vector3(size.X + taper, segment, size.Y + taper), color);
         }
-        return Block(world, topName, bottom + new Vector3(0f, height - top, 0f), new Vector3(size.X, top, size.Y), GymLook.Leather);
+        return StageProps.Block(world, topName, bottom + new Vector3(0f, height - top, 0f), new Vector3(size.X, top, size.Y), GymLook.Leather);
     }
 
     /// <summary>A vault table: a padded top on a steel column and a wide foot.</summary>
     public static GameObject VaultTable(World world, string name, Vector3 bottom, float height)
     {
-        Block(world, name + "Foot", bottom, new Vector3(0.9f, 0.1f, 1.1f), GymLook.Steel);
+        StageProps.Block(world, name + "Foot", bottom, new Vector3(0.9f, 0.1f, 1.1f), GymLook.Steel);
         var column = world.CreateObject(name + "Column");
         column.Transform.Position = bottom + new Vector3(0f, height / 2f, 0f);
         column.Transform.LocalScale = new Vector3(0.16f, (height - 0.2f) / 2f, 0.16f);
         var look = column.AddComponent<ShapeRenderer>();
         look.Kind = ShapeKind.Cylinder;
         look.Color = GymLook.Steel;
-        return Block(world, name, bottom + new Vector3(0f, height - 0.2f, 0f), new Vector3(0.95f, 0.2f, 1.25f), GymLook.Leather);
+        return StageProps.Block(world, name, bottom + new Vector3(0f, height - 0.2f, 0f), new Vector3(0.95f, 0.2f, 1.25f), GymLook.Leather);
     }
 
     /// <summary>A balance beam on two legs; its top is solid.</summary>
@@ -88,9 +72,9 @@ internal static class GymProps
     {
         foreach (var end in new[] { -1f, 1f })
         {
-            Block(world, $"{name}Leg{(end < 0 ? 0 : 1)}", bottom + new Vector3(0f, 0f, end * (length / 2f - 0.4f)), new Vector3(0.5f, height - 0.16f, 0.12f), GymLook.Steel, solid: false);
+            StageProps.Block(world, $"{name}Leg{(end < 0 ? 0 : 1)}", bottom + new Vector3(0f, 0f, end * (length / 2f - 0.4f)), new Vector3(0.5f, height - 0.16f, 0.12f), GymLook.Steel, solid: false);
         }
-        return Block(world, name, bottom + new Vector3(0f, height - 0.16f, 0f), new Vector3(0.3f, 0.16f, length), GymLook.Wood);
+        return StageProps.Block(world, name, bottom + new Vector3(0f, height - 0.16f, 0f), new Vector3(0.3f, 0.16f, length), GymLook.Wood);
     }
 
     /// <summary>
@@ -102,11 +86,11 @@ internal static class GymProps
         const float behind = 0.2f;
         var bottom = new Vector3(0f, 0f, spot.Z + (depth - behind) / 2f);
         const float pad = 0.06f;
-        var tower = Block(world, name, bottom, new Vector3(1.2f, spot.Y - pad, depth + behind), GymLook.Platform);
-        Block(world, name + "Top", bottom with { Y = spot.Y - pad }, new Vector3(1.24f, pad, depth + behind + 0.04f), GymLook.Mat);
+        var tower = StageProps.Block(world, name, bottom, new Vector3(1.2f, spot.Y - pad, depth + behind), GymLook.Platform);
+        StageProps.Block(world, name + "Top", bottom with { Y = spot.Y - pad }, new Vector3(1.24f, pad, depth + behind + 0.04f), GymLook.Mat);
         for (var y = 0.3f; y < spot.Y; y += 0.3f)
         {
-            Block(world, name + "Rung", new Vector3(0f, y, spot.Z + depth + 0.02f), new Vector3(0.7f, 0.04f, 0.04f), GymLook.Wood, solid: false);
+            StageProps.Block(world, name + "Rung", new Vector3(0f, y, spot.Z + depth + 0.02f), new Vector3(0.7f, 0.04f, 0.04f), GymLook.Wood, solid: false);
         }
         return tower;
     }
@@ -117,7 +101,7 @@ internal static class GymProps
         var posts = (int)(width / 0.9f) + 1;
         for (var i = 0; i < posts; i++)
         {
-            Block(world, $"{name}Post{i}", new Vector3(wallX + 0.08f, 0f, z - width / 2f + i * width / (posts - 1)), new Vector3(0.08f, height, 0.08f), GymLook.WoodDark, solid: false);
+            StageProps.Block(world, $"{name}Post{i}", new Vector3(wallX + 0.08f, 0f, z - width / 2f + i * width / (posts - 1)), new Vector3(0.08f, height, 0.08f), GymLook.WoodDark, solid: false);
         }
         for (var y = 0.25f; y < height; y += 0.25f)
         {

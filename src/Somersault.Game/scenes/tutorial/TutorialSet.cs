@@ -3,6 +3,7 @@ using Somersault.Engine;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
+using Somersault.Game.Scenes.StageKit;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Scenes.Gym;
 
@@ -50,7 +51,7 @@ internal static class TutorialSet
     public static GameObject Build(World world)
     {
         GymHall.Build(world);
-        GymProps.Block(world, "Tower", new Vector3(0f, 0f, 0.5f), new Vector3(1.2f, TakeOffHeight, 1.3f), GymLook.Platform);
+        StageProps.Block(world, "Tower", new Vector3(0f, 0f, 0.5f), new Vector3(1.2f, TakeOffHeight, 1.3f), GymLook.Platform);
         GymProps.Mat(world, "LandingMat", new Vector3(0f, 0f, -0.2f - LandingDepth / 2f), new Vector2(2.6f, LandingDepth), MatHeight, GymLook.CrashMat);
         for (var i = 0; i < 6; i++)
         {
