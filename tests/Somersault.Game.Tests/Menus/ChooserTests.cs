@@ -141,9 +141,7 @@ public class ChooserTests
         chooser.Freeplay();
         f.Tick();
 
-        // the mountains' free play is not built yet
-        Assert.Contains(f.Log.Errors, e => e.Contains("'FreeplayMount'"));
-        Assert.Equal(LevelSelectScene.Name, f.ActiveScene);
+        Assert.Equal("FreeplayMount", f.ActiveScene);
     }
 
     [Fact]

@@ -87,16 +87,16 @@ public class LevelButtonTests
     [Fact]
     public void AStageWhoseSceneIsNotBuiltStaysCoveredAndUnplayableQuietly()
     {
-        var f = new MenuFixture(missingScenes: "MountNew");
-        f.State.SetLevelUnlocked(2, 1);
-        f.State.SetLevelUnlocked(3, 1);
+        var f = new MenuFixture(missingScenes: "Gallery");
+        f.State.SetLevelUnlocked(5, 1);
+        f.State.SetLevelUnlocked(6, 1);
         f.Load(NewLvlSelectScene.Name);
         f.Run(0.1f);
 
-        Assert.False(f.Button(2, 1).unlocked);
-        Assert.True(f.HasPadlock(f.Button(2, 1)));
-        Assert.True(f.Board.overlays[0].ActiveSelf);
-        Assert.False(f.Board.overlays[1].ActiveSelf);
+        Assert.False(f.Button(5, 1).unlocked);
+        Assert.True(f.HasPadlock(f.Button(5, 1)));
+        Assert.True(f.Board.overlays[3].ActiveSelf);
+        Assert.False(f.Board.overlays[4].ActiveSelf);
         Assert.Empty(f.Log.Errors);
     }
 

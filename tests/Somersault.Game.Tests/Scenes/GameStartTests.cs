@@ -1,5 +1,6 @@
 using Somersault.Engine;
 using Somersault.Engine.Platform;
+using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Ads;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Progress;
@@ -56,7 +57,7 @@ public class GameStartTests
     public void A_run_that_starts_in_a_level_wears_the_hat_the_store_says_is_worn(int? worn, int expected)
     {
         if (worn is { } hat) _preferences.SetInt(PrefKeys.KeyActiveHatNum, hat);
-        Assert.True(GameContent.Start(_world, GymScene.Name));
+        Assert.True(GameContent.Start(_world, GymStage.Definition.SceneName));
         Assert.Equal(expected, Somersault.Game.Economy.Spinner.activeHatNum);
     }
 
