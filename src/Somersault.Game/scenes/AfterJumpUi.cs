@@ -32,6 +32,43 @@ public static class AfterJumpUi
         account.notice = Outlined(canvas, "CrashNotice", 46f, new Vector2(1400f, 70f), new Vector2(0f, 330f), TextAlignment.Center);
         account.notice.Color = JumpAccount.Bad;
         PressBadge(canvas);
+        Replay(world, canvas, screen);
+    }
+
+    /// <summary>The recorder of the last jump, the replay's figure, its canvas over everything and the button that opens it.</summary>
+    private static void Replay(World world, GameObject canvas, ResultScreen screen)
+    {
+        var recorder = canvas.AddComponent<PoseRecorder>();
+        var figureObject = world.CreateObject("ReplayFigure");
+        var figure = figureObject.AddComponent<PoseFigure>();
+        figureObject.SetActive(false);
+
+        var stage = Ui.Canvas(world, "ReplayStage", sortOrder: 60);
+        var theatre = canvas.AddComponent<ReplayTheatre>();
+        theatre.recorder = recorder;
+        theatre.figure = figure;
+        theatre.screen = screen;
+        theatre.stageCanvas = stage;
+        // a clear cover: the level's buttons and the press button take nothing while the replay plays
+        var cover = Ui.Panel(stage.GameObject, "Cover", new Vector2(8000f, 8000f), Color.Clear);
+        theatre.cover = cover.GameObject;
+        theatre.stateText = Outlined(cover.GameObject, "State", 54f, new Vector2(900f, 70f), new Vector2(0f, 440f), TextAlignment.Center);
+        theatre.clockText = Outlined(cover.GameObject, "Clock", 36f, new Vector2(600f, 50f), new Vector2(0f, 380f), TextAlignment.Center);
+        Outlined(cover.GameObject, "Hint", 30f, new Vector2(1700f, 44f), new Vector2(0f, -360f), TextAlignment.Center).Text = ReplayTheatre.Hint;
+
+        var bar = Ui.Group(cover.GameObject, "Bar", new Vector2(1200f, 110f), new Vector2(0f, -450f)).GameObject;
+        var blue = Color.FromHex("#1E88E5");
+        Ui.Button(bar, "StepBack", "←", new Vector2(130f, 96f), blue, new Vector2(-470f, 0f), onClick: theatre.StepBack);
+        Ui.Button(bar, "Pause", "暂停/继续", new Vector2(260f, 96f), blue, new Vector2(-250f, 0f), onClick: theatre.TogglePause, fontSize: 38f);
+        Ui.Button(bar, "StepForward", "→", new Vector2(130f, 96f), blue, new Vector2(-30f, 0f), onClick: theatre.StepForward);
+        var speed = Ui.Button(bar, "Speed", "", new Vector2(180f, 96f), Color.FromHex("#F39C12"), new Vector2(160f, 0f), onClick: theatre.CycleSpeed);
+        theatre.speedText = Ui.Text(speed.GameObject, "Text", ReplayTheatre.SpeedTexts[0], 44f, new Vector2(180f, 96f));
+        Ui.Button(bar, "CloseReplay", "退出回放", new Vector2(260f, 96f), Color.FromHex("#E53935"), new Vector2(400f, 0f), onClick: theatre.Close, fontSize: 38f);
+
+        // over the result's own canvas, whose backdrop would take its clicks
+        var buttonCanvas = Ui.Canvas(world, "ReplayButton", sortOrder: 25).GameObject;
+        theatre.openButton = Ui.Button(buttonCanvas, "Replay", ReplayTheatre.OpenCaption, new Vector2(260f, 90f), Color.FromHex("#7E57C2"),
+            new Vector2(700f, -300f), onClick: theatre.Open, fontSize: 38f).GameObject;
     }
 
     private static void Account(GameObject canvas, JumpAccount account)

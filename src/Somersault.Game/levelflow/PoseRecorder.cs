@@ -1,0 +1,86 @@
+using Somersault.Engine.Scene;
+using Somersault.Game.Gameplay;
+
+namespace Somersault.Game.LevelFlow;
+
+/// <summary>
+/// Records the last jump as it was drawn: from the squat, each body's pose at every physics step, until a moment
+/// after the judgement. It reads the rig and writes only its own buffer, made on the first jump and refilled after,
+/// so the run state of the game never learns of it.
+/// </summary>
+public sealed class PoseRecorder : Component
+{
+    /// <summary>Thirty seconds of steps; a longer squat loses its start, never the jump.</summary>
+    public const int CapacitySteps = 60 * 30;
+
+    /// <summary>Steps recorded after the judgement, so the replay shows the landing through.</summary>
+    public const int TailSteps = 90;
+
+    public readonly FigureLook look = new();
+
+    /// <summary>The last jump's poses; null before the first squat.</summary>
+    public PoseTrack? track;
+
+    /// <summary>Counts the jumps recorded in this scene; a watcher sees a new one by its change.</summary>
+    public int takes;
+
+    private PlayerBF? _rig;
+    private bool _recording;
+    private bool _rigTaken;
+    private int _tail;
+
+    /// <summary>A whole jump is in the track: recorded from its squat to after its judgement.</summary>
+    public bool HasJump { get; private set; }
+
+    public bool IsRecording => _recording;
+
+    /// <summary>The rig whose jump the track holds.</summary>
+    public PlayerBF? Rig => _rig;
+
+    protected override void FixedUpdate()
+    {
+        var rig = World.Find("Player")?.GetComponent<PlayerBF>();
+        if (rig != _rig)
+        {
+            if (_recording) Finish();
+            _rig = rig;
+            _rigTaken = false;
+        }
+        if (rig is null) return;
+        if (!_rigTaken && rig.squatting) Begin(rig);
+        if (!_recording) return;
+        Record();
+        if (_tail < 0 && (rig.nailedIt || PlayerBF.fallen)) _tail = TailSteps;
+        if (_tail > 0 && --_tail == 0) Finish();
+    }
+
+    private void Begin(PlayerBF rig)
+    {
+        _rigTaken = true;
+        if (!look.Take(rig)) return;
+        var bodies = look.Bodies.Count;
+        if (track is null || track.Bodies != bodies) track = new PoseTrack(bodies, CapacitySteps);
+        else track.Clear();
+        HasJump = false;
+        _recording = true;
+        _tail = -1;
+        takes++;
+    }
+
+    private void Record()
+    {
+        var bodies = look.Bodies;
+        var frame = track!.BeginFrame();
+        for (var b = 0; b < bodies.Count; b++)
+        {
+            var body = bodies[b];
+            track.Set(frame, b, body.Position, body.Rotation);
+        }
+    }
+
+    private void Finish()
+    {
+        _recording = false;
+        HasJump = track is { Count: >= 2 };
+    }
+}
