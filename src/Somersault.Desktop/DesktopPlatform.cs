@@ -99,6 +99,8 @@ internal sealed class DesktopPlatform : IDisposable
             Browser = new SystemBrowser(log, PrivacyPolicyPages.All),
             Audio = audio,
             Window = new RaylibWindowMode(),
+            // only a folder that takes writes holds the game's own files
+            DataDirectory = problem is null ? dataDirectory : null,
         };
         return new DesktopPlatform(log, preferences, file, services, audio, directoryLock, notice);
     }

@@ -14,6 +14,9 @@ public sealed class Services
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
     public IWindowMode Window { get; init; } = new MemoryWindowMode();
 
+    /// <summary>A folder the game may keep its own files in beside the preferences; null keeps nothing on disk.</summary>
+    public string? DataDirectory { get; init; }
+
     /// <summary>Services for headless runs and tests: nothing leaves the process.</summary>
     public static Services Headless(int seed = 1) => new() { Random = new SeededRandom(seed) };
 }

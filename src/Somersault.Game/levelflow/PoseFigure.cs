@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somersault.Engine.Mathematics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
 
@@ -14,6 +15,10 @@ public sealed class PoseFigure : Component
 
     /// <summary>How opaque the figure is drawn: 1 for the replay, less for a ghost.</summary>
     public float opacity = 1f;
+
+    /// <summary>A colour every shape leans toward by <see cref="tintWeight"/>, so a ghost reads as one.</summary>
+    public Color tint = Color.White;
+    public float tintWeight;
 
     /// <summary>Moved by this much from where the track has it: a ghost runs beside the player.</summary>
     public Vector3 offset;
@@ -36,7 +41,9 @@ public sealed class PoseFigure : Component
             t.LocalScale = piece.Scale;
             var shape = shapeObject.AddComponent<ShapeRenderer>();
             shape.Kind = piece.Kind;
-            shape.Color = piece.Color with { A = piece.Color.A * opacity };
+            var c = piece.Color;
+            var w = tintWeight;
+            shape.Color = new Color(c.R + (tint.R - c.R) * w, c.G + (tint.G - c.G) * w, c.B + (tint.B - c.B) * w, c.A * opacity);
             shape.Offset = piece.Offset;
             shape.Scale = piece.Size;
             shape.Unlit = piece.Unlit;

@@ -43,6 +43,12 @@ public static class AfterJumpUi
         var figure = figureObject.AddComponent<PoseFigure>();
         figureObject.SetActive(false);
 
+        var ghostObject = world.CreateObject("GhostFigure");
+        var ghost = canvas.AddComponent<GhostRunner>();
+        ghost.recorder = recorder;
+        ghost.figure = ghostObject.AddComponent<PoseFigure>();
+        ghost.screen = screen;
+
         var stage = Ui.Canvas(world, "ReplayStage", sortOrder: 60);
         var theatre = canvas.AddComponent<ReplayTheatre>();
         theatre.recorder = recorder;

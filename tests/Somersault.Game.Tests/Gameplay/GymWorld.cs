@@ -37,19 +37,20 @@ internal sealed class GymWorld
     /// <summary>
     /// Loads the gym (or <paramref name="scene"/>) as the stage board would for <paramref name="stage"/> and
     /// <paramref name="level"/>, on an empty store or on <paramref name="preferences"/>, and runs its first frame
-    /// unless <paramref name="firstFrame"/> is false.
+    /// unless <paramref name="firstFrame"/> is false. With <paramref name="dataDirectory"/> the game keeps its own files there.
     /// </summary>
     public static GymWorld Load(int level = 1, int stance = 0, int stage = 1, bool firstFrame = true, string? scene = null,
-        IPreferences? preferences = null)
+        IPreferences? preferences = null, string? dataDirectory = null)
     {
         RunState.ResetAll();
         preferences ??= new MemoryPreferences();
-        GamePlatform.Bind(preferences, new MemoryLog());
+        var log = new MemoryLog();
+        GamePlatform.Bind(preferences, log);
         GameState.ResetForTests();
         LvlBtnHandler.activeStage = stage;
         LvlBtnHandler.activeLevel = level;
         Stages.stance = stance;
-        var world = new World(new Services { Random = new SeededRandom(1), Preferences = preferences }, GameContent.CreateScenes(), GameContent.CreateTemplates());
+        var world = new World(new Services { Random = new SeededRandom(1), Preferences = preferences, DataDirectory = dataDirectory, Log = log }, GameContent.CreateScenes(), GameContent.CreateTemplates());
         Assert.True(world.LoadSceneNow(scene ?? GymStage.Definition.SceneName));
         var gym = new GymWorld(world);
         if (firstFrame) gym.Run();
