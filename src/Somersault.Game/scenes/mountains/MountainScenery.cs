@@ -29,8 +29,8 @@ internal static class MountainScenery
         for (var i = 0; i < 12; i++)
         {
             var z = 40f - 16f * i;
-            MountainProps.Peak(world, new Vector3(-48f - 7f * (i % 3), MountainProps.ValleyFloor, z), 34f + 9f * ((i * 7) % 4), 34f, MountainLook.Peak);
-            MountainProps.Peak(world, new Vector3(-95f - 10f * (i % 2), MountainProps.ValleyFloor, z - 8f), 52f + 11f * ((i * 5) % 3), 50f, MountainLook.PeakFar);
+            MountainProps.Peak(world, new Vector3(-75f - 9f * (i % 3), MountainProps.ValleyFloor, z), 44f + 10f * ((i * 7) % 4), 40f, MountainLook.Peak);
+            MountainProps.Peak(world, new Vector3(-135f - 12f * (i % 2), MountainProps.ValleyFloor, z - 8f), 66f + 12f * ((i * 5) % 3), 56f, MountainLook.PeakFar);
         }
         for (var i = 0; i < 5; i++)
         {

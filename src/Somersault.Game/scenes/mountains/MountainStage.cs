@@ -13,7 +13,9 @@ public static class MountainStage
         new StageLook(MountainLook.Sky, new Vector3(50f, -35f, 0f), 1.0f, MountainLook.Ambient),
         MountainScenery.Build,
         MountainSetPieces.All,
-        CameraRule.OnTheRight)
+        // out on the figure's right as in the gym, but from the cliffs it stands higher and aims less steeply, so the
+        // figure on a nine-metre crag stays clear of the top bar while its target shows far below
+        new CameraRule(p => new Vector3(5.4f + 0.9f * p.Height, 0.5f + 0.25f * p.Height, 0.5f), p => -2f - 0.3f * p.Height, FieldOfView: 62f))
     {
         FreePlayScene = "FreeplayMount",
         Ambience = "MountainWind",
