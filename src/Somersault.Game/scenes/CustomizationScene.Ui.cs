@@ -5,6 +5,7 @@ using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
 using Somersault.Game.Economy;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 

@@ -5,6 +5,7 @@ using Somersault.Engine.Physics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 

@@ -2,8 +2,10 @@ using System.Numerics;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
+using Somersault.Game.Scenery;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 
@@ -57,7 +59,8 @@ public static partial class LevelFlowUi
     /// <summary>The in-game panel: restart, the challenge overview and home (the panel binds its third button to the home modal).</summary>
     private static InGamePanel InGameMenu(GameObject canvas, out Button overview)
     {
-        var menu = Ui.Group(canvas, "MenuStuff", new Vector2(380, 120), new Vector2(250, -100), Ui.TopLeft).GameObject;
+        var menu = Ui.Group(canvas, AspectFixer.MenuGroupName, new Vector2(380, 120), new Vector2(250, -100), Ui.TopLeft).GameObject;
+        AspectAnchors.Keep(menu);
         var panel = menu.AddComponent<InGamePanel>();
         RoundButton(menu, "Restart", SpriteNames.Retry, new Vector2(-120, 0), panel.Restart);
         overview = RoundButton(menu, "Challenges", SpriteNames.Trophy, new Vector2(0, 0));
@@ -69,6 +72,7 @@ public static partial class LevelFlowUi
     private static GameObject StanceSwitch(GameObject canvas, GameObject main, Main controller)
     {
         var down = Ui.Group(canvas, "DownStuff", new Vector2(260, 140), new Vector2(-170, 110), Ui.BottomRight).GameObject;
+        AspectAnchors.Keep(down);
         var button = IconButton(down, "SwitchStance", StanceCaption, SpriteNames.Shirt, Purple, Vector2.Zero, () => main.GetComponent<Stages>()?.ChangeStance()).GameObject;
         button.SetActive(false);
         controller.switchStance = button;

@@ -2,10 +2,12 @@ using System.Numerics;
 using Somersault.Engine;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
+using Somersault.Game.Scenery;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 
@@ -67,7 +69,8 @@ public static partial class LevelFlowUi
     /// <summary>Restart and home; there is no challenge overview, as the run has no medals to show.</summary>
     private static InGamePanel CourseMenu(GameObject canvas)
     {
-        var menu = Ui.Group(canvas, "MenuStuff", new Vector2(260, 120), new Vector2(190, -100), Ui.TopLeft).GameObject;
+        var menu = Ui.Group(canvas, AspectFixer.MenuGroupName, new Vector2(260, 120), new Vector2(190, -100), Ui.TopLeft).GameObject;
+        AspectAnchors.Keep(menu);
         var panel = menu.AddComponent<InGamePanel>();
         RoundButton(menu, "Restart", SpriteNames.Retry, new Vector2(-60, 0), panel.Restart);
         RoundButton(menu, LevelObjects.Home, SpriteNames.Home, new Vector2(60, 0), panel.ShowHomeModal);

@@ -7,6 +7,7 @@ using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 

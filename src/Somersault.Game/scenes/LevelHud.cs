@@ -5,6 +5,7 @@ using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 

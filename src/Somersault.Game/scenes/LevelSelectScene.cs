@@ -9,6 +9,7 @@ using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 

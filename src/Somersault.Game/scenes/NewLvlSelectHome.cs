@@ -7,6 +7,7 @@ using Somersault.Game.Ads.Host;
 using Somersault.Game.Economy;
 using Somersault.Game.Menus;
 using Somersault.Game.Navigation;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 

@@ -6,6 +6,7 @@ using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
 using Somersault.Game.Consent;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 

@@ -5,6 +5,7 @@ using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
 using Somersault.Game.Scenes.Tutorial;
 using Somersault.Game.Tutorial;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 

@@ -8,6 +8,7 @@ using Somersault.Game;
 using Somersault.Game.Ads;
 using Somersault.Game.Ads.Host;
 using Somersault.Game.Gameplay;
+using Somersault.Game.UI;
 
 namespace Somersault.Desktop.Tests.Ads;
 
@@ -25,7 +26,7 @@ public sealed class DesktopHostActivityTests
         RunState.ResetAll();
         GamePlatform.Bind(_preferences, _log);
         _world = new World(new Services { Log = _log }, new SceneCatalogue()
-            .Add("Level", world => Somersault.Game.Scenes.Ui.Group(Somersault.Game.Scenes.Ui.Canvas(world).GameObject, HouseAdCard.SlotName, HouseAdCard.SlotSize))
+            .Add("Level", world => Somersault.Game.UI.Ui.Group(Somersault.Game.UI.Ui.Canvas(world).GameObject, HouseAdCard.SlotName, HouseAdCard.SlotSize))
             .Add("Other", _ => { }));
         _world.LoadSceneNow("Level");
         _host = new DesktopHostActivity(_world);

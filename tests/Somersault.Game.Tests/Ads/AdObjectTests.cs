@@ -6,6 +6,7 @@ using Somersault.Game.Ads;
 using Somersault.Game.Economy;
 using Somersault.Game.Progress;
 using Somersault.Game.Scenes;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Tests.Ads;
 

@@ -5,6 +5,7 @@ using Somersault.Engine.UI;
 using Somersault.Game.Ads;
 using Somersault.Game.Ads.Host;
 using Somersault.Game.Scenes;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Tests.Ads;
 

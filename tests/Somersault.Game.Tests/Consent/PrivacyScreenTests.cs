@@ -6,6 +6,7 @@ using Somersault.Game.Consent;
 using Somersault.Game.Progress;
 using Somersault.Game.Scenes;
 using Somersault.Game.Tests.Ads;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Tests.Consent;
 

@@ -5,6 +5,7 @@ using Somersault.Game.Menus;
 using Somersault.Game.Progress;
 using Somersault.Game.Scenes;
 using Somersault.Game.Tests.Progress;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Tests.Economy;
 

@@ -7,6 +7,7 @@ using Somersault.Engine.UI;
 using Somersault.Game.Economy;
 using Somersault.Game.Scenes;
 using Somersault.Game.Tests.Progress;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Tests.Economy;
 

@@ -12,6 +12,7 @@ using Somersault.Game.Menus;
 using Somersault.Game.Progress;
 using Somersault.Game.Scenes;
 using Somersault.Game.Tests.Ads;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Tests.Rewards;
 

@@ -4,6 +4,7 @@ using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
 using Somersault.Game.Play;
+using Somersault.Game.Scenery;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.StageKit;
@@ -43,6 +44,12 @@ public sealed class StageKitTests
         }
         Assert.NotNull(world.Find("Score"));
         Assert.NotNull(world.Find("Timer"));
+        // the menu groups keep their places on any aspect ratio
+        foreach (var (group, anchor) in new[] { ("Menustuff", "MenuPos"), ("DownStuff", "StancePos"), ("SkipStuff", "SkipPos") })
+        {
+            Assert.NotNull(world.Find(group)!.GetComponent<AspectFixer>());
+            Assert.NotNull(world.Find(anchor));
+        }
     }
 
     [Theory]

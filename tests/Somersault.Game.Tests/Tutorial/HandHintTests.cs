@@ -6,6 +6,7 @@ using Somersault.Engine.Timing;
 using Somersault.Game.Scenes;
 using Somersault.Game.Scenes.Tutorial;
 using HandHintLesson = Somersault.Game.Tutorial.Tutorial;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Tests.Tutorial;
 

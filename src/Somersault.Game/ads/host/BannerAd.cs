@@ -1,7 +1,7 @@
 using System.Numerics;
 using Somersault.Engine;
 using Somersault.Engine.Mathematics;
-using Somersault.Game.Scenes;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Ads.Host;
 

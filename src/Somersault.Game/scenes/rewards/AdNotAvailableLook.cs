@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somersault.Engine.Scene;
 using Somersault.Game.Ads;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes.Rewards;
 

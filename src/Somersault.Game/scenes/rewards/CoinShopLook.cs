@@ -3,6 +3,7 @@ using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using Somersault.Game.Ads;
 using Somersault.Game.Economy;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes.Rewards;
 

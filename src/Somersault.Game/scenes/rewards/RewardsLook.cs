@@ -2,6 +2,7 @@ using System.Numerics;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes.Rewards;
 

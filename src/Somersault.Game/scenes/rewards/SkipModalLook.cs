@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes.Rewards;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
+using Somersault.Game.Scenery;
 using Somersault.Game.Economy;
 using Somersault.Game.LevelFlow;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes.Rewards;
 
@@ -17,6 +19,7 @@ internal static class SkipOfferLook
     public static void Build(GameObject canvas)
     {
         var stuff = Ui.Group(canvas, LevelObjects.SkipStuff, new Vector2(420, 160), new Vector2(-250, -140), Ui.Right).GameObject;
+        AspectAnchors.Keep(stuff);
         var skipper = stuff.AddComponent<Skipper>();
 
         var button = Ui.Button(stuff, LevelObjects.Skip, Caption, new Vector2(240, 110), RewardsLook.Go, new Vector2(0, 0), onClick: skipper.ShowModal, fontSize: 48);

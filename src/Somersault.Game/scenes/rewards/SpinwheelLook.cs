@@ -3,6 +3,7 @@ using System.Numerics;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using Somersault.Game.Economy;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes.Rewards;
 

@@ -4,7 +4,7 @@ using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 
-namespace Somersault.Game.Scenes;
+namespace Somersault.Game.UI;
 
 /// <summary>Builders for the UI that scenes lay out in code: canvases, panels, labels and buttons.</summary>
 public static class Ui
