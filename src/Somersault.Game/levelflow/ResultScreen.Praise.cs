@@ -15,17 +15,20 @@ public sealed partial class ResultScreen
     private static readonly Wait BetweenBeats = Wait.Seconds(0.25f);
     private static readonly Wait AfterBeats = Wait.Seconds(1f);
 
-    public static readonly Vector3 PraiseAt = new(430f, 110f, 0f);
-    public static readonly Vector3 TallPraiseAt = new(520f, 110f, 0f);
-    public static readonly Vector3 TabletPraiseShift = new(-300f, -300f, 0f);
+    // Under the coin counter, between the best score and the jump's total and above the points account, so the
+    // praise covers none of them nor the figure below it.
+    public static readonly Vector3 PraiseAt = new(190f, 350f, 0f);
+    public static readonly Vector3 TallPraiseAt = new(210f, 350f, 0f);
+
+    // Screens wider than about 2:1 are too low for that: the praise goes right of the total instead.
+    public static readonly Vector3 WidePraiseAt = new(820f, 300f, 0f);
+    private const float WideAspect = 2.1f;
 
     /// <summary>A first-time win: a random praise line grows in and wobbles; a first silver also beats the way on and bursts confetti.</summary>
     public void Praise(bool firstSilver)
     {
         complimenting = true;
-        if (TitleMain.oniPhoneX) complimentrans.LocalPosition = TallPraiseAt;
-        else if (LvlModels.onIpad) complimentrans.LocalPosition += TabletPraiseShift;
-        else complimentrans.LocalPosition = PraiseAt;
+        complimentrans.LocalPosition = World.Screen.Aspect > WideAspect ? WidePraiseAt : TitleMain.oniPhoneX ? TallPraiseAt : PraiseAt;
         complimentrans.LocalScale = Vector3.Zero;
         complimentText.Text = compliments[World.Services.Random.Range(0, compliments.Length)];
         if (!firstSilver) return;

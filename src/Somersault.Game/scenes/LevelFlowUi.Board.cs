@@ -52,7 +52,8 @@ public static partial class LevelFlowUi
     /// <summary>The coin counter at the top: the awards fly to its coin.</summary>
     private static void CoinCounter(GameObject canvas, ResultScreen screen)
     {
-        var purse = Ui.Panel(canvas, "Purse", new Vector2(260, 84), Color.Black.WithAlpha(0.35f), new Vector2(0, -60), Ui.Top, 42, takesPointer: false).GameObject;
+        // right of centre: the board's best score reaches the middle of the top edge on wide screens
+        var purse = Ui.Panel(canvas, "Purse", new Vector2(260, 84), Color.Black.WithAlpha(0.35f), new Vector2(110, -60), Ui.Top, 42, takesPointer: false).GameObject;
         var coin = Ui.Panel(purse, "Coin", new Vector2(60, 60), Color.FromHex("#FFC107"), new Vector2(-80, 0), takesPointer: false);
         coin.Sprite = SpriteNames.Coin;
         var amount = Outlined(purse, LevelObjects.Coins, "0", 46, new Vector2(160, 70), new Vector2(30, 0), TextAlignment.Left);

@@ -25,6 +25,11 @@ public static class LevelSelectScene
     public const string OutfitsCaption = "服装";
     public const string ChooseCaption = "选择";
     public const string BackCaption = "返回";
+
+    // The play row sits inside the lowest canvas (about 940 units at 21:9); the back button waits below the
+    // tallest one (about 2960 units in portrait) until a level is chosen.
+    private const float PlayRowY = -395f;
+    private const float BackParkedY = -2000f;
     public const string FreePlayCaption = "自由练习";
     public const string StarsHint = "获得星星\n解锁新关卡";
     public const string MountainHint = "在山脉\n自由练习";
@@ -87,17 +92,17 @@ public static class LevelSelectScene
         chooser.leftTarget = Mark(canvas, "LeftTarget", new Vector2(-1300, 30));
         chooser.rightTarget = Mark(canvas, "RightTarget", new Vector2(1300, 30));
 
-        var play = Ui.Button(canvas, "Play", LevelSelection.PlayCaption, new Vector2(320, 110), Color.FromHex("#43A047"), new Vector2(0, -430), onClick: chooser.Play, fontSize: 75);
+        var play = Ui.Button(canvas, "Play", LevelSelection.PlayCaption, new Vector2(320, 110), Color.FromHex("#43A047"), new Vector2(0, PlayRowY), onClick: chooser.Play, fontSize: 75);
         chooser.playText = play.GetComponentInChildren<Label>()!;
         chooser.playBtn = play.Transform;
-        chooser.playTarget = Mark(canvas, "PlayTarget", new Vector2(380, -430));
-        var back = Ui.Button(canvas, "Back", BackCaption, new Vector2(260, 100), Color.FromHex("#E53935"), new Vector2(-380, -800), onClick: chooser.Back, fontSize: 46);
+        chooser.playTarget = Mark(canvas, "PlayTarget", new Vector2(380, PlayRowY));
+        var back = Ui.Button(canvas, "Back", BackCaption, new Vector2(260, 100), Color.FromHex("#E53935"), new Vector2(-380, BackParkedY), onClick: chooser.Back, fontSize: 46);
         chooser.backBtn = back.Transform;
-        chooser.backTarget = Mark(canvas, "BackTarget", new Vector2(-380, -430));
-        var free = Ui.Button(canvas, "Freeplay", FreePlayCaption, new Vector2(300, 100), Color.FromHex("#00897B"), new Vector2(0, -430), onClick: chooser.Freeplay, fontSize: 46);
+        chooser.backTarget = Mark(canvas, "BackTarget", new Vector2(-380, PlayRowY));
+        var free = Ui.Button(canvas, "Freeplay", FreePlayCaption, new Vector2(300, 100), Color.FromHex("#00897B"), new Vector2(0, PlayRowY), onClick: chooser.Freeplay, fontSize: 46);
         free.GameObject.SetActive(false);
         chooser.freeBtn = free.Transform;
-        chooser.freeTarget = Mark(canvas, "FreeTarget", new Vector2(0, -430));
+        chooser.freeTarget = Mark(canvas, "FreeTarget", new Vector2(0, PlayRowY));
         // drawn under the play button, which it slides out from
         free.Transform.SetSiblingIndex(play.Transform.SiblingIndex);
     }

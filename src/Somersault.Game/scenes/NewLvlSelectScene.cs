@@ -21,6 +21,9 @@ public static class NewLvlSelectScene
     /// <summary>Where the stage in view rests on the canvas; the row slides inside it.</summary>
     public static readonly Vector2 HolderPosition = new(-330, 10);
 
+    private const float ArrowX = 505f;
+    private const float ArrowSize = 110f;
+
     public static void Build(World world)
     {
         var camera = world.CreateObject("Main Camera");
@@ -35,14 +38,17 @@ public static class NewLvlSelectScene
 
         var canvas = Ui.Canvas(world, CanvasName).GameObject;
         var holder = Ui.Group(canvas, "StageHolder", NewLvlSelectPanels.PanelSize, HolderPosition).GameObject;
+        var fit = holder.AddComponent<EdgeFit>();
+        fit.rest = HolderPosition;
+        fit.leftReach = ArrowX + ArrowSize / 2f;
         var title = NewLvlSelectHome.TitleText(holder);
         var window = Ui.Group(holder, "ModelWindow", NewLvlSelectPanels.WindowSize, NewLvlSelectPanels.WindowCentre);
         var row = Ui.Group(holder, "Buttons", NewLvlSelectPanels.PanelSize).GameObject;
         var tutorialPanel = NewLvlSelectPanels.Tutorial(row, out var tutorialButton);
         var stages = Enumerable.Range(1, LvlModels.lvlNum).Select(stage => NewLvlSelectPanels.Stage(row, stage)).ToList();
         NewLvlSelectPanels.Prompt(row);
-        var left = Arrow(holder, "LeftArrow", -505, right: false);
-        var right = Arrow(holder, "RightArrow", 505, right: true);
+        var left = Arrow(holder, "LeftArrow", -ArrowX, right: false);
+        var right = Arrow(holder, "RightArrow", ArrowX, right: true);
 
         var framing = camera.AddComponent<StageModelFraming>();
         framing.window = window;
@@ -76,7 +82,7 @@ public static class NewLvlSelectScene
     /// <summary>A round arrow button; the right one's image is named as the arrows tell themselves apart.</summary>
     private static Transform Arrow(GameObject holder, string name, float x, bool right)
     {
-        var button = Ui.Panel(holder, name, new Vector2(110, 110), Color.White.WithAlpha(0.9f), new Vector2(x, 85), cornerRadius: 55);
+        var button = Ui.Panel(holder, name, new Vector2(ArrowSize, ArrowSize), Color.White.WithAlpha(0.9f), new Vector2(x, 85), cornerRadius: ArrowSize / 2f);
         button.GameObject.AddComponent<Button>();
         var image = Ui.Group(button.GameObject, right ? DirectionButtons.RightImageName : "Image", new Vector2(80, 80)).GameObject;
         MenuShapes.Chevron(image, 56, Color.FromHex("#263238"), right);
