@@ -28,10 +28,11 @@ public class GymBenchmarks
     [GlobalSetup(Target = nameof(GymLevelStep))]
     public void LoadLevel()
     {
-        RunState.ResetAll();
+        var services = Services.Headless();
+        ProcessState.StartFresh(services);
         LvlBtnHandler.activeStage = 1;
         LvlBtnHandler.activeLevel = 1;
-        _world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
+        _world = new World(services, GameContent.CreateScenes(), GameContent.CreateTemplates());
         _world.LoadSceneNow(GymStage.Definition.SceneName);
         // the rig settles on its feet; the step measured is the steady one before a jump
         for (var i = 0; i < 180; i++) _world.Tick(GameTime.FixedStep);

@@ -32,7 +32,7 @@ internal static class GameHost
             return Failure;
         }
         var log = platform.Log;
-        GamePlatform.Bind(platform.Preferences, log);
+        ProcessState.StartFresh(platform.Services);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             log.Error($"Unhandled error on a background thread: {e.ExceptionObject}");
         try

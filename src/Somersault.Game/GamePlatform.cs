@@ -1,19 +1,18 @@
+using Somersault.Engine;
 using Somersault.Engine.Platform;
 
 namespace Somersault.Game;
 
 /// <summary>
-/// The platform services that the game's plain classes (the game state store, the key register) reach
-/// without a component. The host binds the real ones at start; tests bind memory ones.
+/// The platform services that the game's plain classes (the game state store, the key register) reach without a
+/// component: the same services the world hands its components, bound by <see cref="ProcessState.StartFresh"/>.
 /// </summary>
 public static class GamePlatform
 {
-    public static IPreferences Preferences { get; private set; } = new MemoryPreferences();
-    public static ILog Log { get; private set; } = new MemoryLog();
+    private static Services _services = new();
 
-    public static void Bind(IPreferences preferences, ILog log)
-    {
-        Preferences = preferences;
-        Log = log;
-    }
+    public static IPreferences Preferences => _services.Preferences;
+    public static ILog Log => _services.Log;
+
+    internal static void Bind(Services services) => _services = services;
 }

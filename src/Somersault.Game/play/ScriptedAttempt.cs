@@ -126,14 +126,12 @@ public sealed class ScriptedAttempt
 
     private void StartFresh()
     {
-        RunState.ResetAll();
-        var preferences = Preferences ?? new MemoryPreferences();
-        GamePlatform.Bind(preferences, new MemoryLog());
-        GameState.ResetForTests();
+        var services = new Services { Preferences = Preferences ?? new MemoryPreferences() };
+        ProcessState.StartFresh(services);
         LvlBtnHandler.activeStage = _stage;
         LvlBtnHandler.activeLevel = _level;
         Stages.stance = _stance;
-        _world = new World(new Services { Preferences = preferences }, Content.Value.Scenes, Content.Value.Templates);
+        _world = new World(services, Content.Value.Scenes, Content.Value.Templates);
         _world.Physics.BodiesFailed += _ => PhysicsFaults++;
         if (!_world.LoadSceneNow(StageModel.GetSceneName(_stage)))
             throw new InvalidOperationException($"The scene of stage {_stage} is not built yet.");

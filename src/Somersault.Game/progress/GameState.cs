@@ -38,7 +38,7 @@ public sealed partial class GameState
     public static GameState Instance { get; private set; } = new();
 
     /// <summary>Starts over with an unloaded instance, as a new process would.</summary>
-    internal static void ResetForTests() => Instance = new GameState();
+    internal static void StartOver() => Instance = new GameState();
 
     public void EnsureInitialized()
     {

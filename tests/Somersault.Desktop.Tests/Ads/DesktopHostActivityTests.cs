@@ -23,8 +23,7 @@ public sealed class DesktopHostActivityTests
 
     public DesktopHostActivityTests()
     {
-        RunState.ResetAll();
-        GamePlatform.Bind(_preferences, _log);
+        ProcessState.StartFresh(new Services { Preferences = _preferences, Log = _log });
         _world = new World(new Services { Log = _log }, new SceneCatalogue()
             .Add("Level", world => Somersault.Game.UI.Ui.Group(Somersault.Game.UI.Ui.Canvas(world).GameObject, HouseAdCard.SlotName, HouseAdCard.SlotSize))
             .Add("Other", _ => { }));

@@ -16,9 +16,7 @@ public abstract class HostedTestBase
 
     protected HostedTestBase()
     {
-        RunState.ResetAll();
-        GamePlatform.Bind(Preferences, Log);
-        GameState.ResetForTests();
+        ProcessState.StartFresh(new Services { Preferences = Preferences, Log = Log });
         HostBridge.Bind(Host);
     }
 

@@ -39,7 +39,7 @@ public abstract class TitleTestBase : HostedTestBase
     protected void Restart()
     {
         RunState.ResetAll();
-        GameState.ResetForTests();
+        GameState.StartOver();
         StartTitle();
     }
 

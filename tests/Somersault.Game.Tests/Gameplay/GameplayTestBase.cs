@@ -1,3 +1,4 @@
+using Somersault.Engine;
 using Somersault.Engine.Platform;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Progress;
@@ -9,9 +10,7 @@ public abstract class GameplayTestBase
 {
     protected GameplayTestBase()
     {
-        RunState.ResetAll();
-        GamePlatform.Bind(new MemoryPreferences(), Log);
-        GameState.ResetForTests();
+        ProcessState.StartFresh(new Services { Preferences = new MemoryPreferences(), Log = Log });
     }
 
     protected MemoryLog Log { get; } = new();

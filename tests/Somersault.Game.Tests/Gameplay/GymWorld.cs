@@ -45,8 +45,7 @@ internal sealed class GymWorld
         RunState.ResetAll();
         preferences ??= new MemoryPreferences();
         var log = new MemoryLog();
-        GamePlatform.Bind(preferences, log);
-        GameState.ResetForTests();
+        ProcessState.StartFresh(new Services { Preferences = preferences, Log = log });
         LvlBtnHandler.activeStage = stage;
         LvlBtnHandler.activeLevel = level;
         Stages.stance = stance;

@@ -69,8 +69,8 @@ public class BackKeyTests
     public void AtTheTopTheBackKeyAsksToQuitAndAgainTakesTheQuestionAway()
     {
         var host = new RecordingHost();
-        HostBridge.Bind(host);
         var gym = Gym();
+        HostBridge.Bind(host);
         gym.World.Scenes.LoadScene(NewLvlSelectScene.Name);
         gym.Run(2);
 

@@ -28,8 +28,7 @@ public sealed class GymJumpTests
         HostBridge.Bind(null);
         var preferences = new MemoryPreferences();
         var log = new MemoryLog();
-        GamePlatform.Bind(preferences, log);
-        GameState.ResetForTests();
+        ProcessState.StartFresh(new Services { Preferences = preferences, Log = log });
         preferences.SetInt(PrefKeys.KeyStateMigratedV1, 1);
         LvlBtnHandler.activeStage = 1;
         LvlBtnHandler.activeLevel = 1;

@@ -25,10 +25,7 @@ public sealed class LevelFlowFixture
     /// <param name="unbuilt">Stage scenes left out of the catalogue, as a stage not built yet is.</param>
     public LevelFlowFixture(int stage, int level, int width = 1920, int height = 1080, params string[] unbuilt)
     {
-        RunState.ResetAll();
-        HostBridge.Bind(null);
-        GamePlatform.Bind(Preferences, Log);
-        GameState.ResetForTests();
+        ProcessState.StartFresh(new Services { Preferences = Preferences, Log = Log });
         Preferences.SetInt(PrefKeys.KeyStateMigratedV1, 1);
         LvlBtnHandler.activeStage = stage;
         LvlBtnHandler.activeLevel = level;

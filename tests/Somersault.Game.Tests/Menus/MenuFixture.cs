@@ -24,8 +24,7 @@ public sealed class MenuFixture
         PrizeWheelLink.Unbind();
         HostBridge.Bind(null);
         Log = new MemoryLog(developmentBuild);
-        GamePlatform.Bind(Preferences, Log);
-        GameState.ResetForTests();
+        ProcessState.StartFresh(new Services { Preferences = Preferences, Log = Log });
         Preferences.SetInt(PrefKeys.KeyStateMigratedV1, 1);
 
         var scenes = GameContent.CreateScenes();

@@ -1,3 +1,4 @@
+using Somersault.Engine;
 using System.Text;
 using Somersault.Engine.Platform;
 using Somersault.Game.Progress;
@@ -18,8 +19,7 @@ public sealed class GameStateRestartTests : IDisposable
     private FilePreferences StartProcess()
     {
         var preferences = new FilePreferences(PreferencesPath, _log);
-        GamePlatform.Bind(preferences, _log);
-        GameState.ResetForTests();
+        ProcessState.StartFresh(new Services { Preferences = preferences, Log = _log });
         return preferences;
     }
 

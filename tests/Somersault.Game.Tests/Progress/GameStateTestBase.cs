@@ -1,3 +1,4 @@
+using Somersault.Engine;
 using Somersault.Engine.Platform;
 using Somersault.Game.Progress;
 
@@ -8,8 +9,7 @@ public abstract class GameStateTestBase
 {
     protected GameStateTestBase()
     {
-        GamePlatform.Bind(Preferences, Log);
-        GameState.ResetForTests();
+        ProcessState.StartFresh(new Services { Preferences = Preferences, Log = Log });
     }
 
     protected MemoryPreferences Preferences { get; } = new();
@@ -17,7 +17,7 @@ public abstract class GameStateTestBase
     protected static GameState State => GameState.Instance;
 
     /// <summary>A new process on the same store.</summary>
-    protected static void Restart() => GameState.ResetForTests();
+    protected static void Restart() => GameState.StartOver();
 
     protected string StoredState => Preferences.GetString(PrefKeys.KeyGameState);
 

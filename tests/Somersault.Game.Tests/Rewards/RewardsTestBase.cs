@@ -52,7 +52,7 @@ public abstract class RewardsTestBase : HostedTestBase
     protected void SetCoins(int coins)
     {
         Preferences.SetInt(PrefKeys.KeyCoinsAdded, coins);
-        GameState.ResetForTests();
+        GameState.StartOver();
         Currency.coinAmount = coins;
     }
 

@@ -154,7 +154,7 @@ public sealed class SkipTests : RewardsTestBase
     {
         if (unlockedLevel > 0) GameState.Instance.SetLevelUnlocked(level == 7 ? stage + 1 : stage, unlockedLevel);
         Assert.False(SkipRules.CanSkip(stage, level, GameState.Instance));
-        GameState.ResetForTests();
+        GameState.StartOver();
         Assert.Equal(locked, SkipRules.CanSkip(stage, level, GameState.Instance));
     }
 

@@ -15,9 +15,7 @@ public class GameStartTests
 
     public GameStartTests()
     {
-        RunState.ResetAll();
-        GameState.ResetForTests();
-        GamePlatform.Bind(_preferences, new MemoryLog());
+        ProcessState.StartFresh(new Services { Preferences = _preferences, Log = new MemoryLog() });
         _world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
     }
 

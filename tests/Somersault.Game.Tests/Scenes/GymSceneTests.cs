@@ -16,9 +16,7 @@ public class GymSceneTests
     [Fact]
     public void A_gym_level_carries_the_level_flow_and_the_rewards_around_its_jump()
     {
-        RunState.ResetAll();
-        GameState.ResetForTests();
-        GamePlatform.Bind(new MemoryPreferences(), new MemoryLog());
+        ProcessState.StartFresh(new Services { Preferences = new MemoryPreferences(), Log = new MemoryLog() });
         LvlBtnHandler.activeStage = 1;
         LvlBtnHandler.activeLevel = 1;
         var world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());

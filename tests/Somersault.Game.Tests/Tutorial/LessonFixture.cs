@@ -18,9 +18,14 @@ public sealed class LessonFixture
     /// <param name="preserveRunState">Keeps the shared run state a test has set, as a process coming from another scene would.</param>
     public LessonFixture(int width = 1280, int height = 720, bool preserveRunState = false)
     {
-        if (!preserveRunState) RunState.ResetAll();
-        GamePlatform.Bind(Preferences, Log);
-        GameState.ResetForTests();
+        var services = new Services { Preferences = Preferences, Log = Log };
+        if (preserveRunState)
+        {
+            // a later visit of the same process: the shared variables stay as the earlier scenes left them
+            GamePlatform.Bind(services);
+            GameState.StartOver();
+        }
+        else ProcessState.StartFresh(services);
         Preferences.SetInt(PrefKeys.KeyStateMigratedV1, 1);
         World = new World(new Services { Preferences = Preferences, Log = Log }, GameContent.CreateScenes(), GameContent.CreateTemplates());
         World.Screen.Resize(width, height);
