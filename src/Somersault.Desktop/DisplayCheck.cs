@@ -11,6 +11,9 @@ internal static class DisplayCheck
     public const string NoDisplay =
         "The game cannot start: no display was found (DISPLAY and WAYLAND_DISPLAY are unset). Start it from a desktop session.";
 
+    private const int ProbeAttempts = 5;
+    private const int ProbePauseMilliseconds = 100;
+
     /// <summary>The reason the window cannot open on this machine, or null when a display is there to try.</summary>
     public static string? Problem(Func<string, string?> environment, Func<string, bool> displayOpens)
     {
@@ -35,7 +38,14 @@ internal static class DisplayCheck
         {
             if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open)
                 || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close)) return true;
-            return Probe(open, close, display);
+            // A busy server can turn a connection away for a moment (a full listen queue while many programs
+            // start at once); a display that stays silent for half a second is gone.
+            for (var attempt = 0; attempt < ProbeAttempts; attempt++)
+            {
+                if (Probe(open, close, display)) return true;
+                Thread.Sleep(ProbePauseMilliseconds);
+            }
+            return false;
         }
         finally
         {
