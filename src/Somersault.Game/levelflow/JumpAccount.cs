@@ -12,6 +12,8 @@ namespace Somersault.Game.LevelFlow;
 /// </summary>
 public sealed class JumpAccount : Component
 {
+    private readonly CurrentRig _current = new();
+
     public static readonly Color Good = Color.FromHex("#8CE99A");
     public static readonly Color Bad = Color.FromHex("#FF8787");
     public static readonly Color Plain = Color.White;
@@ -97,7 +99,7 @@ public sealed class JumpAccount : Component
 
     private void Notice()
     {
-        var rig = World.Find("Player")?.GetComponent<PlayerBF>();
+        var rig = _current.Get(World);
         if (rig is null || rig == _noticed) return;
         if (rig.crashReason.IsCrash && !_shown)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Somersault.Engine.Scene;
 using Somersault.Game.Gameplay;
 
@@ -10,6 +11,8 @@ namespace Somersault.Game.LevelFlow;
 /// </summary>
 public sealed class PoseRecorder : Component
 {
+    private readonly CurrentRig _current = new();
+
     /// <summary>Thirty seconds of steps; a longer squat loses its start, never the jump.</summary>
     public const int CapacitySteps = 60 * 30;
 
@@ -37,9 +40,12 @@ public sealed class PoseRecorder : Component
     /// <summary>The rig whose jump the track holds.</summary>
     public PlayerBF? Rig => _rig;
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => Observe();
+
+    /// <summary>The recorder's work of one physics step: follow the rig, start at its squat, take a frame.</summary>
+    public void Observe()
     {
-        var rig = World.Find("Player")?.GetComponent<PlayerBF>();
+        var rig = _current.Get(World);
         if (rig != _rig)
         {
             if (_recording) Finish();
@@ -67,14 +73,29 @@ public sealed class PoseRecorder : Component
         takes++;
     }
 
+    // The bodies share their parent, so its pose is worked out once a step rather than once a body.
     private void Record()
     {
         var bodies = look.Bodies;
         var frame = track!.BeginFrame();
+        Transform? parent = null;
+        var toWorld = Matrix4x4.Identity;
+        var turn = Quaternion.Identity;
         for (var b = 0; b < bodies.Count; b++)
         {
             var body = bodies[b];
-            track.Set(frame, b, body.Position, body.Rotation);
+            if (body.Parent is null)
+            {
+                track.Set(frame, b, body.LocalPosition, body.LocalRotation);
+                continue;
+            }
+            if (body.Parent != parent)
+            {
+                parent = body.Parent;
+                toWorld = parent.LocalToWorld;
+                turn = parent.Rotation;
+            }
+            track.Set(frame, b, Vector3.Transform(body.LocalPosition, toWorld), turn * body.LocalRotation);
         }
     }
 

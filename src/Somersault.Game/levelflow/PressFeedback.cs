@@ -12,6 +12,8 @@ namespace Somersault.Game.LevelFlow;
 /// </summary>
 public sealed class PressFeedback : Component
 {
+    private readonly CurrentRig _current = new();
+
     public const string Squat = "下蹲";
     public const string Tuck = "抱膝";
     public const string IgnoredSquatting = "无效：正在下蹲";
@@ -36,7 +38,7 @@ public sealed class PressFeedback : Component
 
     protected override void Update()
     {
-        var rig = World.Find("Player")?.GetComponent<PlayerBF>();
+        var rig = _current.Get(World);
         if (rig != _rig)
         {
             _rig = rig;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Somersault.Engine.Input;
 using Somersault.Engine.Mathematics;
@@ -13,8 +14,9 @@ namespace Somersault.Game.LevelFlow;
 /// <summary>
 /// The instant replay of the last jump, from the result screen (its button or R): the recorded poses drawn on a
 /// figure of their own, on the replay's own clock at 1×, 1/2× or 1/4×, with pause, stepping and scrubbing by the
-/// arrow keys and a free orbit of the camera while paused. It hides the live figure and the overlays while it
-/// plays and puts them back as they were; it writes nothing of the game's state, its store or its flags.
+/// arrow keys and a free orbit of the camera while paused. The game itself stands still meanwhile (its time scale
+/// is 0), the live figure and the overlays are hidden, and all of it is put back as it was on closing; the replay
+/// writes nothing of the game's state, its store or its flags.
 /// </summary>
 public sealed class ReplayTheatre : Component, IBackHandler
 {
@@ -64,6 +66,9 @@ public sealed class ReplayTheatre : Component, IBackHandler
     private bool _followWasEnabled;
     private Vector3 _cameraPosition;
     private Quaternion _cameraRotation;
+    private float _timeScale = 1f;
+    private string?[] _clockTexts = [];
+    private int _clockTotal = -1;
 
     public bool IsOpen => _open;
     public bool IsPaused => _paused;
@@ -117,6 +122,9 @@ public sealed class ReplayTheatre : Component, IBackHandler
         figure.Build(recorder.look);
         figure.GameObject.SetActive(true);
         _hips = recorder.look.BodyNamed("hips");
+        // the result's routines and the resting figure wait; nothing of the game moves under the replay
+        _timeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
         HideLevel();
         TakeCamera();
         cover.SetActive(true);
@@ -136,6 +144,13 @@ public sealed class ReplayTheatre : Component, IBackHandler
         _hiddenShapes.Clear();
         GiveCameraBack();
         if (World.Find(LevelObjects.Main)?.GetComponent<Main>() is { } main) main.gameplayPaused = _wasGameplayPaused;
+        Time.TimeScale = _timeScale;
+    }
+
+    // a scene load under an open replay must not leave the next scene frozen
+    protected override void OnDestroy()
+    {
+        if (_open) Time.TimeScale = _timeScale;
     }
 
     public bool OnBack()
@@ -236,12 +251,23 @@ public sealed class ReplayTheatre : Component, IBackHandler
         figure.Pose(track, _time);
         speedText.Text = SpeedTexts[_speed];
         stateText.Text = _paused ? Paused : Playing;
-        clockText.Text = $"{_time * GameTime.FixedStep:0.00} / {(track.Count - 1) * GameTime.FixedStep:0.00} 秒";
+        clockText.Text = ClockText((int)(_time * GameTime.FixedStep * 10f), (int)((track.Count - 1) * GameTime.FixedStep * 10f));
         if (_camera is null) return;
         var target = figure.Part(_hips).Position + MathUtil.Up * LookAbove;
         var turn = MathUtil.Euler(_pitch, _yaw, 0f);
         _camera.Position = target - Vector3.Transform(MathUtil.Forward, turn) * _distance;
         _camera.LookAt(target);
+    }
+
+    // the clock reads in tenths of a second, each text made once
+    private string ClockText(int tenths, int total)
+    {
+        if (_clockTotal != total || _clockTexts.Length <= tenths)
+        {
+            _clockTotal = total;
+            _clockTexts = new string?[total + 1];
+        }
+        return _clockTexts[Math.Clamp(tenths, 0, total)] ??= string.Create(CultureInfo.InvariantCulture, $"{tenths / 10f:0.0} / {total / 10f:0.0} 秒");
     }
 
     private void HideLevel()

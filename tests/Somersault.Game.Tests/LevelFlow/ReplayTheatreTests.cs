@@ -104,6 +104,7 @@ public sealed class ReplayTheatreTests
 
         theatre.Open();
         Assert.True(theatre.IsOpen);
+        Assert.Equal(0f, gym.World.Time.TimeScale);
         Assert.True(Vector3.Distance(cameraBefore, camera.Position) < 0.05f, "the orbit starts where the camera stood");
         gym.Run(60);
         Assert.InRange(theatre.Moment, 55f, 61f);
@@ -128,6 +129,7 @@ public sealed class ReplayTheatreTests
         Assert.True(Vector3.Distance(standing, camera.Position) > 0.5f, "a paused replay's camera turns about the figure");
 
         theatre.Close();
+        Assert.Equal(1f, gym.World.Time.TimeScale);
         Assert.Equal(cameraBefore, camera.Position);
         Assert.All(gym.Rig.GetComponentsInChildren<Engine.Rendering.ShapeRenderer>(), s => Assert.True(s.Enabled));
         Assert.All(gym.World.FindObjectsOfType<Canvas>().Where(c => c.Name != "ReplayStage"), c => Assert.True(c.Enabled, c.Name));
