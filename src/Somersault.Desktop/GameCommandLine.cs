@@ -29,6 +29,10 @@ internal sealed class GameCommandLine
         $"Window width in pixels (default {LaunchOptions.DefaultWidth}).", "PIXELS", int.MinValue, int.MaxValue, "a count of pixels");
     private readonly Option<int?> _height = WholeNumberOption.Create("--height",
         $"Window height in pixels (default {LaunchOptions.DefaultHeight}).", "PIXELS", int.MinValue, int.MaxValue, "a count of pixels");
+    private readonly Option<bool> _logSounds = new("--log-sounds")
+    {
+        Description = "Print each sound the game plays, with its frame number (for checking the sound without a speaker).",
+    };
     private readonly RootCommand _root;
     private readonly StageOptions _stageOptions;
 
@@ -48,7 +52,7 @@ internal sealed class GameCommandLine
         });
         _root = new RootCommand("翻跟头 Somersault: a ragdoll somersault game.")
         {
-            _scene, _dataDirectory, _frames, _screenshot, _windowed, _fullscreen, _width, _height,
+            _scene, _dataDirectory, _frames, _screenshot, _windowed, _fullscreen, _width, _height, _logSounds,
         };
         _root.Validators.Add(result =>
         {
@@ -90,6 +94,7 @@ internal sealed class GameCommandLine
             Windowed = parsed.GetValue(_windowed),
             Width = parsed.GetValue(_width) ?? LaunchOptions.DefaultWidth,
             Height = parsed.GetValue(_height) ?? LaunchOptions.DefaultHeight,
+            LogSounds = parsed.GetValue(_logSounds),
         };
     }
 }

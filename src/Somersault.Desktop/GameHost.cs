@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Somersault.Desktop.Ads;
+using Somersault.Desktop.Audio;
 using Somersault.Engine;
 using Somersault.Engine.Platform;
 using Somersault.Engine.Scenes;
@@ -24,7 +25,8 @@ internal static class GameHost
     {
         if (DisplayCheck.Problem() is { } noDisplay) return Refuse(options, noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        using var platform = DesktopPlatform.Open(options.DataDirectory, options.IsAutomated, log => new RaylibAudioDevice(log), out var refusal);
+        RaylibAudioDevice? audio = null;
+        using var platform = DesktopPlatform.Open(options.DataDirectory, options.IsAutomated, log => audio = new RaylibAudioDevice(log, SoundLibrary.Recipes), out var refusal);
         if (platform is null)
         {
             // The other game keeps the folder, its log included; this one only says why it stops.
@@ -37,7 +39,7 @@ internal static class GameHost
             log.Error($"Unhandled error on a background thread: {e.ExceptionObject}");
         try
         {
-            return RunWindow(options, platform, scenes, templates);
+            return RunWindow(options, platform, audio, scenes, templates);
         }
         catch (Exception e)
         {
@@ -55,7 +57,7 @@ internal static class GameHost
         return Failure;
     }
 
-    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, SceneCatalogue scenes, TemplateLibrary templates)
+    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, RaylibAudioDevice? audio, SceneCatalogue scenes, TemplateLibrary templates)
     {
         var log = platform.Log;
         using var window = GameWindow.Open(options, log);
@@ -66,6 +68,7 @@ internal static class GameHost
         }
 
         var world = new World(platform.Services, scenes, templates);
+        if (options.LogSounds) world.Sound.Played += sound => Console.Out.WriteLine("sound " + sound);
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
         HostBridge.Bind(new DesktopHostActivity(world));
         if (!GameContent.Start(world, options.Scene))
@@ -122,6 +125,8 @@ internal static class GameHost
                 world.Input.BeginFrame();
             }
             platform.SaveIfDue(now);
+            // out of focus the game is paused, and its loop with it
+            audio?.Update(paused: !active);
 
             var calm = !options.IsAutomated && GameContent.IsCalmScene(world.Scenes.ActiveName);
             if (!idle.ShouldDraw(now, inputChanged || !active, calm))

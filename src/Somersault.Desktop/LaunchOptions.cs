@@ -30,6 +30,9 @@ internal sealed record LaunchOptions
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>Print every sound played, with its frame, to the standard output.</summary>
+    public bool LogSounds { get; init; }
+
     /// <summary>An automated run ticks at a fixed frame time and never pauses, so its pictures repeat.</summary>
     public bool IsAutomated => Frames is not null;
 }

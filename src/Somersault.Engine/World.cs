@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somersault.Engine.Audio;
 using Somersault.Engine.Input;
 using Somersault.Engine.Physics;
 using Somersault.Engine.Scene;
@@ -40,6 +41,7 @@ public sealed class World
         Pointer = new PointerDispatcher(this);
         Focus = new KeyboardFocus(this);
         Pool = new ObjectPool(this);
+        Sound = new SoundBoard(Services.Audio, Time);
     }
 
     public Services Services { get; }
@@ -55,6 +57,9 @@ public sealed class World
 
     /// <summary>Reusable copies of templates; they belong to the scene like any object.</summary>
     public ObjectPool Pool { get; }
+
+    /// <summary>The game's effects and ambience, on the services' audio device.</summary>
+    public SoundBoard Sound { get; }
     internal ComponentLifecycle Lifecycle { get; }
 
     /// <summary>True once the game has asked the host to end the application; the host closes after the frame.</summary>

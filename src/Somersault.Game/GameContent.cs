@@ -38,6 +38,7 @@ public static class GameContent
         RestoreSound(world);
         // a run that starts in a level skips the home screen, which would put the worn hat on
         Economy.Spinner.activeHatNum = GamePlatform.Preferences.GetInt(Progress.PrefKeys.KeyActiveHatNum, Progress.PrefKeys.ActiveHatNumDefault);
+        Audio.VolumeSettings.Restore(world);
         if (!world.LoadSceneNow(sceneName)) return false;
         ADManager.EnsureIn(world);
         if (sceneName != TitleScene.Name) PrivaceManager.StartHostAdsIfAgreed(world);

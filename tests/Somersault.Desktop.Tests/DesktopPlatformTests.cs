@@ -200,6 +200,10 @@ public sealed class DesktopPlatformTests : IDisposable
         {
         }
 
+        public void Loop(string? clipName, float volume)
+        {
+        }
+
         public void Dispose() => Closed = true;
     }
 }

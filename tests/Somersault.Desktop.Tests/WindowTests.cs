@@ -69,6 +69,40 @@ public class WindowTests
         }
     }
 
+    [Fact]
+    public void A_level_played_in_the_window_logs_its_sounds_in_order_and_a_missing_sound_card_in_one_line()
+    {
+        DisplayRequirement.Check();
+        var directory = Directory.CreateTempSubdirectory("somersault-sound-");
+        try
+        {
+            var (exitCode, output) = RunGame("--stage", "1", "--level", "1", "--inputs", "0.5:down,1.0:up,1.4:down,1.6:up",
+                "--frames", "240", "--log-sounds", "--data-dir", directory.FullName);
+
+            Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+            var lines = output.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            Assert.DoesNotContain(lines, line => line.StartsWith("ALSA lib", StringComparison.Ordinal));
+            var aboutTheDevice = lines.Where(line => line.Contains("audio", StringComparison.OrdinalIgnoreCase)).ToList();
+            // on a machine with a sound card the game says nothing about it
+            Assert.True(aboutTheDevice.Count <= 1, "More than one line about the audio device:\n" + string.Join("\n", aboutTheDevice));
+            if (aboutTheDevice.Count == 1) Assert.Contains("No audio device is ready; the game runs silent.", aboutTheDevice[0]);
+
+            var sounds = lines.Where(line => line.StartsWith("sound frame ", StringComparison.Ordinal))
+                .Select(line => line["sound frame ".Length..].Split(": "))
+                .Select(parts => (Frame: int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), Name: parts[1].Split(' ')[0]))
+                .ToList();
+            Assert.Equal(["ambience", "Squat", "Push", "Tuck", "Open", "Flip", "Land", "Zone"], sounds.Select(s => s.Name));
+            Assert.Equal(sounds.Select(s => s.Frame).Order(), sounds.Select(s => s.Frame));
+            // pressed at 0.5 s and released at 1.0 s, at 60 frames a second
+            Assert.InRange(sounds[1].Frame, 30, 34);
+            Assert.InRange(sounds[2].Frame, 60, 64);
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
     private static bool IsSky((byte R, byte G, byte B) c) =>
         Math.Abs(c.R - Sky.R) <= 6 && Math.Abs(c.G - Sky.G) <= 6 && Math.Abs(c.B - Sky.B) <= 6;
 

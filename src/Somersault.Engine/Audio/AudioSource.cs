@@ -2,7 +2,7 @@ using Somersault.Engine.Scene;
 
 namespace Somersault.Engine.Audio;
 
-/// <summary>Plays a named clip through the world's audio device; silent when there is none.</summary>
+/// <summary>Plays a named clip through the world's sound board; silent when there is no device.</summary>
 public sealed class AudioSource : Component
 {
     public string Clip { get; set; } = "";
@@ -13,10 +13,10 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (Clip.Length == 0 || !IsActiveAndEnabled) return;
-        World.Services.Audio.Play(Clip, Volume, Pitch);
+        World.Sound.Play(Clip, Volume, Pitch);
     }
 
-    public void PlayOneShot(string clip, float volume = 1f) => World.Services.Audio.Play(clip, volume, Pitch);
+    public void PlayOneShot(string clip, float volume = 1f) => World.Sound.Play(clip, volume, Pitch);
 
     protected override void Awake()
     {

@@ -20,4 +20,10 @@ public sealed class SilentAudioDevice : IAudioDevice
     {
         // No device, nothing to play.
     }
+
+    /// <inheritdoc />
+    public void Loop(string? clipName, float volume)
+    {
+        // No device, nothing to loop.
+    }
 }

@@ -58,6 +58,14 @@ public sealed class SceneManager
         _pending = null;
         _world.ClearScene();
         Active = next;
-        _world.BuildScene(next);
+        _world.Sound.BeginSceneLoad();
+        try
+        {
+            _world.BuildScene(next);
+        }
+        finally
+        {
+            _world.Sound.EndSceneLoad();
+        }
     }
 }

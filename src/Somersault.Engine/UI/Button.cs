@@ -31,6 +31,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public void Click()
     {
         if (!Interactable || !IsActiveAndEnabled) return;
+        // held buttons (the jump) have no click actions and make no click
+        if (_onClick.Count > 0 && World.Sound.ButtonClick is { } click) World.Sound.Play(click);
         foreach (var action in _onClick.ToArray()) action();
     }
 

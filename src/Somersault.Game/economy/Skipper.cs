@@ -9,6 +9,7 @@ using Somersault.Game.Consent;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
+using Somersault.Game.Audio;
 
 namespace Somersault.Game.Economy;
 
@@ -180,6 +181,7 @@ public sealed partial class Skipper
 
     private void OpenShop()
     {
+        World.Sound.Play(Sounds.Error);
         if (shop is null) return;
         shop.SetActive(true);
         shop.Transform.SetAsLastSibling();
@@ -189,6 +191,7 @@ public sealed partial class Skipper
     private void Skip()
     {
         _skipped = true;
+        World.Sound.Play(Sounds.Skip);
         var stage = LvlBtnHandler.activeStage;
         var level = LvlBtnHandler.activeLevel;
         var state = GameState.Instance;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Somersault.Engine.Scene;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Progress;
+using Somersault.Game.Audio;
 
 namespace Somersault.Game.Economy;
 
@@ -21,9 +22,11 @@ public sealed partial class Spinner
         var price = hatCosts[hatNum];
         if (Currency.coinAmount < price)
         {
+            World.Sound.Play(Sounds.Error);
             World.Find(Customization.ObjectName)?.GetComponent<Customization>()?.OpenShop();
             return;
         }
+        World.Sound.Play(Sounds.Purchase);
         Currency.coinAmount = GameState.Instance.RemoveCoins(price);
         ShowCoins(Currency.coinAmount);
         owned[hatNum] = true;

@@ -6,6 +6,7 @@ using Somersault.Engine.UI;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Progress;
 using Somersault.Game.Scenes;
+using Somersault.Game.Audio;
 
 namespace Somersault.Game.Economy;
 
@@ -72,7 +73,10 @@ public sealed class Spinwheel : Component
         if (spinner is null) return;
         if (speed >= 0f)
         {
+            var segment = WheelSpin.SegmentOf(spinner.LocalEulerAngles.Z);
             spinner.Rotate(new Vector3(0f, 0f, speed));
+            // a tick for each peg the pointer passes
+            if (WheelSpin.SegmentOf(spinner.LocalEulerAngles.Z) != segment) World.Sound.Play(Sounds.WheelTick);
             speed = WheelSpin.Brake(speed, firstStop, secondStop);
         }
         else if (firstStop != 0f)
@@ -114,6 +118,7 @@ public sealed class Spinwheel : Component
             World.Services.Log.Error($"Prize wheel: the label '{text}' is not an amount; nothing is paid.");
             return;
         }
+        World.Sound.Play(Sounds.WheelPayout);
         var state = GameState.Instance;
         Currency.coinAmount = state.AddCoins(amount);
         state.Syncronize();

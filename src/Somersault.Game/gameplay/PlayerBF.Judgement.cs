@@ -2,6 +2,7 @@ using System.Numerics;
 using Somersault.Engine.Mathematics;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Tutorial;
+using Somersault.Game.Audio;
 
 namespace Somersault.Game.Gameplay;
 
@@ -24,6 +25,8 @@ public sealed partial class PlayerBF
         if (v.Y < UpsideDown && up)
         {
             FindScore()?.Flipped(flips * 100 + 100);
+            // each flip of a jump a little higher than the last
+            World.Sound.Play(Sounds.Flip, pitch: 1f + 0.08f * Math.Min(flips, 8));
             up = false;
             down = true;
             flips++;
@@ -52,6 +55,7 @@ public sealed partial class PlayerBF
         }
 
         nailedIt = true;
+        World.Sound.Play(Sounds.Land);
         if (freeplay) Invoke(RetryStage, 2f);
         else if (!TestZones(feet)) Invoke(NextStage, 2.5f);
         jumping = false;
@@ -68,6 +72,8 @@ public sealed partial class PlayerBF
         crashReason = Explain(reason);
         _crashStep = Time.FixedStepCount;
         Challenges.crashCount++;
+        var (crash, volume, pitch) = SoundCues.Crash(hips_rb?.Velocity.Length() ?? 0f, Challenges.crashCount);
+        World.Sound.Play(crash, volume, pitch);
         LoseChallengesOnCrash();
         Score.scoringPoints = false;
         Seven();
@@ -97,6 +103,7 @@ public sealed partial class PlayerBF
         if (MultiplierZones.IsYellow(multiplier)) Challenges.yellowZoneCount++;
         if (MultiplierZones.IsRed(multiplier)) Challenges.redZoneCount++;
 
+        World.Sound.Play(Sounds.Zone, pitch: SoundCues.ZonePitch(MultiplierZones.Multiplier(multiplier)));
         if (FindScore() is { } score)
         {
             score.HitZone(multiplier);

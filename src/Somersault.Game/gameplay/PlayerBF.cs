@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Physics;
+using Somersault.Game.Audio;
 
 namespace Somersault.Game.Gameplay;
 
@@ -125,6 +126,7 @@ public sealed partial class PlayerBF
     public void Squat()
     {
         squatting = true;
+        World.Sound.Play(Sounds.Squat);
         var hips = hips_rb!;
         var heading = MathUtil.Angle(Transform.Forward, MathUtil.Forward);
         var alongZ = heading < HeadingTolerance || heading > 180f - HeadingTolerance;
@@ -141,6 +143,7 @@ public sealed partial class PlayerBF
     public void Jump()
     {
         _tookOff = true;
+        World.Sound.Play(Sounds.Push);
         ulr = ull = -10f;
         sr = sl = 180f;
         canSwitch = false;
@@ -174,6 +177,7 @@ public sealed partial class PlayerBF
     /// <summary>The tuck without the player's bookkeeping, for the guided tutorial.</summary>
     public void Tuck()
     {
+        World.Sound.Play(Sounds.Tuck, pitch: SoundCues.TuckPitch(hips_rb?.AngularVelocity.Length() ?? 0f));
         spinning = true;
         spinSpeed = TuckSpin;
         Five();
@@ -182,6 +186,7 @@ public sealed partial class PlayerBF
 
     public void PrepareForLanding()
     {
+        World.Sound.Play(Sounds.Open);
         Four();
         spinSpeed = OpenSpin;
         spinning = false;

@@ -1,4 +1,5 @@
 using Somersault.Engine.Scene;
+using Somersault.Game.Audio;
 
 namespace Somersault.Game.LevelFlow;
 
@@ -9,6 +10,7 @@ public sealed class ConBoom : Component
 
     protected override void Start()
     {
+        World.Sound.Play(Sounds.Confetti);
         if (World.Templates.Load(LevelObjects.ConfettiResource) is not { } piece) return;
         for (var i = 0; i < Pieces; i++) World.Instantiate(piece, Transform.Position, Transform.Rotation, Transform);
     }

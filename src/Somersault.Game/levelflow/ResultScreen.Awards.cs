@@ -3,6 +3,7 @@ using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Economy;
+using Somersault.Game.Audio;
 
 namespace Somersault.Game.LevelFlow;
 
@@ -51,6 +52,8 @@ public sealed partial class ResultScreen
     /// </summary>
     public void Award(int dot, int coins, float fontSize)
     {
+        World.Sound.Play(dot switch { 0 => Sounds.MedalBronze, 1 => Sounds.MedalSilver, 2 => Sounds.MedalGold, _ => Sounds.Challenge });
+        World.Sound.Play(Sounds.CoinFly);
         dots[dot].Transform.LocalScale = new Vector3(AwardedDotScale);
         texts[dot].FontSize = fontSize;
         GetChecked(dot);

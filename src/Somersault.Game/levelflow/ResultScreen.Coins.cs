@@ -5,6 +5,7 @@ using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Economy;
 using Somersault.Game.Progress;
+using Somersault.Game.Audio;
 
 namespace Somersault.Game.LevelFlow;
 
@@ -80,6 +81,7 @@ public sealed partial class ResultScreen
             coinAwards[i] = null;
         }
         coinTimer = Merged;
+        World.Sound.Play(Sounds.CoinLand);
         StartRoutine(CoinTimeline());
     }
 

@@ -36,6 +36,10 @@ public static class PrefKeys
     public const string KeyFreeSkip = "FreeSkip";
     public const string KeyFirstSpin = "FirstSpin";
     public const string KeySound = "Sound";
+    // The player's volume levels, in percent.
+    public const string KeyMasterVolume = "MasterVolume";
+    public const string KeyEffectsVolume = "EffectsVolume";
+    public const string KeyMusicVolume = "MusicVolume";
     public const string KeyTutorialTracked = "TutorialTracked";
     public const string KeyPrivacyAgreed = "PrivacyAgreed";
     public const string KeyGDPRDone = "GDPRDone";

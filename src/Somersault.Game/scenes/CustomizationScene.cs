@@ -4,6 +4,7 @@ using Somersault.Engine.Mathematics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
 using Somersault.Game.Economy;
+using Somersault.Game.Audio;
 
 namespace Somersault.Game.Scenes;
 
@@ -31,6 +32,7 @@ public static partial class CustomizationScene
 
     public static void Build(World world)
     {
+        world.Sound.PlayAmbience(Sounds.MenuAmbience);
         BuildStage(world);
         PreviewFigure.AddTo(world.CreateObject("PreviewFigure"));
         var worn = WornHats(world);

@@ -9,6 +9,7 @@ using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
+using Somersault.Game.Audio;
 using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
@@ -45,6 +46,7 @@ public static class LevelSelectScene
 
     public static void Build(World world)
     {
+        world.Sound.PlayAmbience(Sounds.MenuAmbience);
         var camera = world.CreateObject("Main Camera");
         camera.Tag = LvlModels.MainCameraTag;
         camera.AddComponent<Camera>().Background = Color.FromHex("#F3C677");

@@ -59,7 +59,7 @@ public static class NewLvlSelectHome
     }
 
     /// <summary>
-    /// The settings panel: sound, the jump key, full screen, the ghosts and the privacy screen, one row each; the rows
+    /// The settings panel: the volume levels, sound, the jump key, full screen, the ghosts and the privacy screen, one row each; the rows
     /// stack from the top and the panel grows with them.
     /// </summary>
     public static GameObject SettingsPanel(GameObject canvas, LevelMain home, out Label soundText)
@@ -67,6 +67,7 @@ public static class NewLvlSelectHome
         var dialog = Dialog(canvas, "Settings", SettingsCaption, out var backdrop);
         var settings = dialog.GameObject.AddComponent<GameSettings>();
         var rows = new SettingsRows(dialog);
+        VolumeRows.Build(rows);
         soundText = rows.Button("Sound", LevelMain.SoundOn, Color.FromHex("#1E88E5"), home.Sound);
         settings.jumpKeyText = rows.Button("JumpKey", GameSettings.Caption(null), Color.FromHex("#3949AB"), settings.JumpKey);
         settings.fullscreenText = rows.Button("Fullscreen", GameSettings.FullscreenOff, Color.FromHex("#00897B"), settings.Fullscreen);

@@ -5,6 +5,7 @@ using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Menus;
+using Somersault.Game.Audio;
 using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
@@ -26,6 +27,7 @@ public static class NewLvlSelectScene
 
     public static void Build(World world)
     {
+        world.Sound.PlayAmbience(Sounds.MenuAmbience);
         var camera = world.CreateObject("Main Camera");
         camera.Tag = LvlModels.MainCameraTag;
         var lens = camera.AddComponent<Camera>();

@@ -5,6 +5,7 @@ using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Economy;
+using Somersault.Game.Audio;
 using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
@@ -23,6 +24,7 @@ public static class OutfitScene
 
     public static void Build(World world)
     {
+        world.Sound.PlayAmbience(Sounds.MenuAmbience);
         var camera = world.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0, 1.35f, 5.2f);
         camera.Transform.LookAt(new Vector3(0, 0.9f, 0));

@@ -6,6 +6,7 @@ using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
 using Somersault.Game.Consent;
+using Somersault.Game.Audio;
 using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
@@ -22,6 +23,7 @@ public static class TitleScene
 
     public static void Build(World world)
     {
+        world.Sound.PlayAmbience(Sounds.MenuAmbience);
         ADManager.EnsureIn(world);
         BuildBackdrop(world);
 

@@ -5,6 +5,7 @@ using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
 using Somersault.Game.Scenes.Tutorial;
 using Somersault.Game.Tutorial;
+using Somersault.Game.Audio;
 using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
@@ -23,6 +24,7 @@ public static class TutorialScene
 
     public static void Build(World world)
     {
+        world.Sound.PlayAmbience(Sounds.GymAmbience);
         // the scene is the tutorial stage whichever menu opened it
         LvlBtnHandler.activeStage = 0;
         LvlBtnHandler.activeLevel = 0;

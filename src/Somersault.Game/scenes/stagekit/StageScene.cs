@@ -62,6 +62,7 @@ public static class StageScene
     /// <summary>The camera, the light, the scenery, the set pieces with their spawn points, and "MAIN". Returns "MAIN".</summary>
     public static GameObject BuildStage(World world, StageDefinition stage)
     {
+        world.Sound.PlayAmbience(stage.Ambience);
         world.Physics.Substeps = stage.PhysicsSubsteps;
         var camera = world.CreateObject(CameraName);
         camera.Transform.Position = new Vector3(8f, 2f, 0f);
