@@ -1,3 +1,4 @@
+using System.Numerics;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
 using Somersault.Game.Menus;
@@ -109,8 +110,17 @@ public class SettingsTests
         var canvas = dialog.Canvas!;
         var panel = ScreenBounds.Of(dialog, canvas, f.World.Screen);
         var rows = dialog.GetComponentsInChildren<Button>().Select(b => (b.GameObject.Name, Box: ScreenBounds.Of(b.GetComponent<UIElement>()!, canvas, f.World.Screen))).ToList();
+        // a volume row holds its − and + buttons side by side; they stand for the row
+        var volumes = rows.Take(6).ToList();
+        rows = [.. rows.Skip(6)];
 
-        Assert.Equal(["Sound", "JumpKey", "Fullscreen", "Ghosts", "Privacy", "Back"], rows.Select(r => r.Name));
+        Assert.Equal(["Down", "Up", "Down", "Up", "Down", "Up"], volumes.Select(r => r.Name));
+        for (var i = 0; i < volumes.Count; i += 2)
+        {
+            Assert.True(volumes[i].Box.Max.X < volumes[i + 1].Box.Min.X, "the − of a volume row touches its +");
+            rows.Insert(i / 2, ($"Volume{i / 2}", (Vector2.Min(volumes[i].Box.Min, volumes[i + 1].Box.Min), Vector2.Max(volumes[i].Box.Max, volumes[i + 1].Box.Max))));
+        }
+        Assert.Equal(["Volume0", "Volume1", "Volume2", "Sound", "JumpKey", "Fullscreen", "Ghosts", "Privacy", "Back"], rows.Select(r => r.Name));
         Assert.True(panel.Min.X >= 0 && panel.Min.Y >= 0 && panel.Max.X <= width && panel.Max.Y <= height, $"the panel {panel} leaves the screen");
         foreach (var (name, box) in rows)
         {
