@@ -4,45 +4,56 @@ namespace Somersault.Desktop.Audio;
 
 /// <summary>
 /// Keeps the ALSA library from printing while the audio device opens: on a machine without a sound card it
-/// writes some thirty-five lines to the terminal for one failed look-up, and the game says it in one.
+/// writes some thirty-five lines to the terminal for one failed look-up, and the game says it in one. The
+/// native error stream points at the null device for the moment of the opening; the game writes nothing then.
 /// </summary>
-internal static unsafe class AlsaErrors
+internal static partial class AlsaErrors
 {
-    private const string Library = "libasound.so.2";
+    private const int StandardError = 2;
+    private const int WriteOnly = 1;
 
-    /// <summary>Runs <paramref name="open"/> with ALSA's error printing off, and turns it back on after.</summary>
+    /// <summary>Runs <paramref name="open"/> with the native error stream silenced, and gives it back after.</summary>
     public static void Quiet(Action open)
     {
-        var setHandler = HandlerSetter();
-        if (setHandler is null)
-        {
-            open();
-            return;
-        }
-        setHandler((nint)(delegate* unmanaged<nint, int, nint, int, nint, void>)&Ignore);
+        var saved = OperatingSystem.IsLinux() ? Silence() : -1;
         try
         {
             open();
         }
         finally
         {
-            // null puts back ALSA's own handler
-            setHandler(0);
+            if (saved >= 0)
+            {
+                Dup2(saved, StandardError);
+                Close(saved);
+            }
         }
     }
 
-    // The library stays loaded: the audio backend opens the same one, and that is whose printing goes quiet.
-    private static delegate* unmanaged<nint, int> HandlerSetter()
+    // The saved error stream, or −1 when it could not be set aside (then nothing is silenced).
+    private static int Silence()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Library, out var library)) return null;
-        return NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var export)
-            ? (delegate* unmanaged<nint, int>)export
-            : null;
+        var nothing = Open("/dev/null", WriteOnly);
+        if (nothing < 0) return -1;
+        var saved = Dup(StandardError);
+        if (saved >= 0 && Dup2(nothing, StandardError) < 0)
+        {
+            Close(saved);
+            saved = -1;
+        }
+        Close(nothing);
+        return saved;
     }
 
-    // ALSA's handler is variadic; a handler that reads none of the extra arguments may ignore them.
-    [UnmanagedCallersOnly]
-    private static void Ignore(nint file, int line, nint function, int error, nint format)
-    {
-    }
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "dup")]
+    private static partial int Dup(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "dup2")]
+    private static partial int Dup2(int from, int to);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int descriptor);
 }

@@ -16,6 +16,7 @@ internal sealed class ClipBuilder
     // filters are retuned this often while they sweep
     private const int SweepBlock = 32;
     private const double EndFadeSeconds = 0.005;
+    private const int EffectBlock = 1024;
 
     private readonly string _name;
     private readonly float[] _samples;
@@ -123,7 +124,9 @@ internal sealed class ClipBuilder
     private ClipBuilder Through(IAudioEffect effect)
     {
         effect.Configure(WaveFormat.CreateIeeeFloatWaveFormat(SampleRate, 1));
-        effect.Process(_samples);
+        // in blocks the size a player would hand it: effects may keep a block's dry copy on the stack
+        for (var start = 0; start < _samples.Length; start += EffectBlock)
+            effect.Process(_samples.AsSpan(start, Math.Min(EffectBlock, _samples.Length - start)));
         return this;
     }
 
