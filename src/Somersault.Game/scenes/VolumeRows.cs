@@ -12,7 +12,7 @@ public static class VolumeRows
     public const string MasterCaption = "总音量";
     public const string EffectsCaption = "音效";
     public const string MusicCaption = "音乐";
-    public const float RowHeight = 64f;
+    public const float RowHeight = 52f;
 
     private static readonly Vector2 TrackSize = new(240, 24);
     private static readonly Color Ink = Color.FromHex("#263238");
@@ -31,7 +31,7 @@ public static class VolumeRows
     // Laid out across the panel's row width: caption, −, the track, +, the level.
     private static void Row(GameObject row, string caption, VolumeChannel channel)
     {
-        Ui.Text(row, "Caption", caption, 36, new Vector2(110, 60), Ink, new Vector2(-225, 0), alignment: TextAlignment.Left);
+        Ui.Text(row, "Caption", caption, 34, new Vector2(110, 52), Ink, new Vector2(-225, 0), alignment: TextAlignment.Left);
         var track = Ui.Panel(row, "Track", TrackSize, Track, new Vector2(20, 0), cornerRadius: TrackSize.Y / 2f);
         var fill = Ui.Panel(track.GameObject, "Fill", TrackSize, Fill, Vector2.Zero, Ui.Left, TrackSize.Y / 2f, takesPointer: false);
         fill.Pivot = new Vector2(0f, 0.5f);
@@ -41,7 +41,7 @@ public static class VolumeRows
         slider.track = track;
         slider.fill = fill;
         slider.valueText = value;
-        Ui.Button(row, "Down", "−", new Vector2(56, 56), StepButton, new Vector2(-136, 0), onClick: slider.StepDown, fontSize: 40);
-        Ui.Button(row, "Up", "+", new Vector2(56, 56), StepButton, new Vector2(176, 0), onClick: slider.StepUp, fontSize: 40);
+        Ui.Button(row, "Down", "−", new Vector2(50, 48), StepButton, new Vector2(-136, 0), onClick: slider.StepDown, fontSize: 40);
+        Ui.Button(row, "Up", "+", new Vector2(50, 48), StepButton, new Vector2(176, 0), onClick: slider.StepUp, fontSize: 40);
     }
 }

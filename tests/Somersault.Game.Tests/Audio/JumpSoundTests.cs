@@ -10,6 +10,7 @@ using Somersault.Game.Menus;
 using Somersault.Game.Play;
 using Somersault.Game.Progress;
 using Somersault.Game.Scenes;
+using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Tests.Progress;
 using Xunit.Abstractions;
 
@@ -76,7 +77,7 @@ public sealed class JumpSoundTests(ITestOutputHelper output)
         var world = new World(new Services { Preferences = preferences }, GameContent.CreateScenes(), GameContent.CreateTemplates());
         var sounds = new List<PlayedSound>();
         world.Sound.Played += sounds.Add;
-        Assert.True(world.LoadSceneNow(GymScene.Name));
+        Assert.True(world.LoadSceneNow(GymStage.Definition.SceneName));
 
         var presses = InputScript.Parse(script).ForJump(0);
         var next = 0;
