@@ -14,6 +14,7 @@ internal static class AmbienceRecipes
     {
         yield return (Sounds.MenuAmbience, Menu);
         yield return (Sounds.GymAmbience, GymHall);
+        yield return (Sounds.MountainAmbience, MountainWind);
     }
 
     // A slow, soft pad in two chords under the menus.
@@ -64,5 +65,33 @@ internal static class AmbienceRecipes
             clip.Noise(404, NoiseFilter.LowPass, 700, 300, Envelope.Hit(0.12), 0.08f, bounce);
         }
         return clip.Hall(2.4f, 0.5f, preDelayMs: 60f).BuildLoop(Seam, 0.22f);
+    }
+
+    // Wind over the crags: a steady breath of air, gusts that rise and whistle and die away, and a bird far off.
+    private static PcmClip MountainWind()
+    {
+        const double length = 14.0;
+        var clip = new ClipBuilder(Sounds.MountainAmbience, length + Seam);
+        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
+        clip.Noise(501, NoiseFilter.LowPass, 400, 400, steady, 0.45f);
+        clip.Noise(502, NoiseFilter.BandPass, 700, 700, steady, 0.12f, q: 0.7f);
+
+        var random = new NoiseSource(503);
+        for (var gust = 0; gust < 5; gust++)
+        {
+            var at = gust * 2.9 + (random.Next() + 1f) * 0.5;
+            var seconds = 2.5 + (random.Next() + 1f) * 0.8;
+            var from = 500 + (random.Next() + 1f) * 150;
+            var to = from * (1.6 + (random.Next() + 1f) * 0.3);
+            clip.Noise(510u + (uint)gust, NoiseFilter.BandPass, from, to, Envelope.Swell(seconds, 0.55), 0.5f, at, q: 2.5f);
+            // the whistle at the top of a gust
+            clip.Noise(520u + (uint)gust, NoiseFilter.BandPass, to * 1.8, to * 1.5, Envelope.Swell(seconds * 0.6, 0.5), 0.08f, at + seconds * 0.3, q: 12f);
+        }
+        foreach (var call in (double[])[3.6, 3.85, 10.2])
+        {
+            var chirp = new Envelope(0.01, 0.5, Hold: 0.03, Gate: 0.08, Release: 0.03);
+            clip.Tone(Waveform.Sine, 3200, 2400, chirp, 0.05f, call, glide: 0.1);
+        }
+        return clip.Hall(1.2f, 0.2f, preDelayMs: 80f).BuildLoop(Seam, 0.2f);
     }
 }

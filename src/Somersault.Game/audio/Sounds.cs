@@ -42,5 +42,8 @@ public static class Sounds
         CoinFly, CoinLand, WheelTick, WheelPayout, Confetti, Skip, Purchase, Error, .. Crashes,
     ];
 
-    public static readonly string[] Ambiences = [MenuAmbience, GymAmbience];
+    /// <summary>The mountains: wind over the crags in gusts, a bird now and then.</summary>
+    public const string MountainAmbience = "MountainWind";
+
+    public static readonly string[] Ambiences = [MenuAmbience, GymAmbience, MountainAmbience];
 }

@@ -57,6 +57,7 @@ public sealed class SoundLibraryTests(ITestOutputHelper output)
     [Theory]
     [InlineData(Sounds.MenuAmbience)]
     [InlineData(Sounds.GymAmbience)]
+    [InlineData(Sounds.MountainAmbience)]
     public void A_loop_runs_on_from_its_end_into_its_start_without_a_jump(string name)
     {
         var samples = SoundLibrary.Render(name)!.Samples;
