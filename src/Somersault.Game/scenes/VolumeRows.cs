@@ -3,6 +3,7 @@ using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Menus;
+using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 
