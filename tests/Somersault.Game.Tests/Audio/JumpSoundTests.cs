@@ -66,15 +66,12 @@ public sealed class JumpSoundTests(ITestOutputHelper output)
 
     private List<PlayedSound> Play(string script, float seconds)
     {
-        RunState.ResetAll();
-        HostBridge.Bind(null);
-        var preferences = new MemoryPreferences();
-        GamePlatform.Bind(preferences, new MemoryLog());
-        GameState.ResetForTests();
-        preferences.SetInt(PrefKeys.KeyStateMigratedV1, 1);
+        var services = new Services { Preferences = new MemoryPreferences() };
+        ProcessState.StartFresh(services);
+        services.Preferences.SetInt(PrefKeys.KeyStateMigratedV1, 1);
         LvlBtnHandler.activeStage = 1;
         LvlBtnHandler.activeLevel = 1;
-        var world = new World(new Services { Preferences = preferences }, GameContent.CreateScenes(), GameContent.CreateTemplates());
+        var world = new World(services, GameContent.CreateScenes(), GameContent.CreateTemplates());
         var sounds = new List<PlayedSound>();
         world.Sound.Played += sounds.Add;
         Assert.True(world.LoadSceneNow(GymStage.Definition.SceneName));

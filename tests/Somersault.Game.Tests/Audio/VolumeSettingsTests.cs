@@ -94,10 +94,9 @@ public sealed class VolumeSettingsTests
 
     private static World StartGame(IPreferences preferences)
     {
-        RunState.ResetAll();
-        GamePlatform.Bind(preferences, new MemoryLog());
-        GameState.ResetForTests();
-        var world = new World(new Services { Preferences = preferences }, GameContent.CreateScenes(), GameContent.CreateTemplates());
+        var services = new Services { Preferences = preferences };
+        ProcessState.StartFresh(services);
+        var world = new World(services, GameContent.CreateScenes(), GameContent.CreateTemplates());
         Assert.True(GameContent.Start(world, DemoScene.Name));
         return world;
     }
