@@ -2,47 +2,49 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Somersault.Engine;
 using Somersault.Engine.Timing;
-using Somersault.Game.Scenes.Gym;
 using Somersault.Game;
-using Somersault.Game.Gameplay;
 using Somersault.Game.Menus;
 using Somersault.Game.Play;
-using Somersault.Game.Scenes;
+using Somersault.Game.Progress;
 
 namespace Somersault.Benchmarks;
 
 /// <summary>
-/// The gym stage: one fixed step of a level scene with its rig standing on its set piece (target: under 1% of the
+/// A stage's level 1: one fixed step of the scene with its rig standing on its set piece (target: under 1% of the
 /// 16.7 ms step at p99, nothing allocated), and a whole scripted attempt played headless from the scene's load to the
-/// end of the attempt (target: 200 times faster than the game seconds it covers).
+/// end of the attempt (target: 200 times faster than the game seconds it covers). The gym is the reference; every
+/// other stage should cost the same.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Percentiles))]
-public class GymBenchmarks
+public class StageBenchmarks
 {
-    /// <summary>Two flips landed clean past the zones; the attempt ends 2.5 s after the landing, 5.5 s of game time in all.</summary>
+    /// <summary>Two flips; on the gym landed clean past the zones, the attempt ends 2.5 s after the landing.</summary>
     public const string Attempt = "1:down,1.4:up,1.8:down,2.6:up";
 
     private World _world = null!;
 
-    [GlobalSetup(Target = nameof(GymLevelStep))]
+    [Params(1, 2)]
+    public int Stage { get; set; }
+
+    [GlobalSetup(Target = nameof(LevelStep))]
     public void LoadLevel()
     {
         var services = Services.Headless();
         ProcessState.StartFresh(services);
-        LvlBtnHandler.activeStage = 1;
+        LvlBtnHandler.activeStage = Stage;
         LvlBtnHandler.activeLevel = 1;
         _world = new World(services, GameContent.CreateScenes(), GameContent.CreateTemplates());
-        _world.LoadSceneNow(GymStage.Definition.SceneName);
+        _world.LoadSceneNow(StageModel.GetSceneName(Stage));
         // the rig settles on its feet; the step measured is the steady one before a jump
         for (var i = 0; i < 180; i++) _world.Tick(GameTime.FixedStep);
     }
 
     [Benchmark]
-    public void GymLevelStep() => _world.Tick(GameTime.FixedStep);
+    public void LevelStep() => _world.Tick(GameTime.FixedStep);
 
     [Benchmark]
-    public AttemptReport GymScriptedAttempt() => ScriptedAttempt.Play(1, 1, 0, Attempt);
+    public AttemptReport ScriptedAttempt() => Game.Play.ScriptedAttempt.Play(Stage, 1, 0, Attempt);
 
     private sealed class Percentiles : ManualConfig
     {
