@@ -185,7 +185,8 @@ public sealed class ReplayTheatre : Component, IBackHandler
 
     public void StepForward() => Step(1);
 
-    private static bool IsReplayKey(InputState input) => input.KeyNamePressed == "R";
+    // a player who made R the jump key keeps it for jumping; the button still opens the replay
+    private static bool IsReplayKey(InputState input) => input.KeyNamePressed == "R" && input.JumpKeyName != "R";
 
     private static int? SpeedKey(string? name) => name switch
     {

@@ -5,6 +5,7 @@ using Somersault.Engine.Platform;
 using Somersault.Engine.UI;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
+using Somersault.Game.Navigation;
 using Somersault.Game.Economy;
 using Somersault.Game.Tests.Gameplay;
 
@@ -133,6 +134,20 @@ public sealed class ReplayTheatreTests
         Assert.Equal(cameraBefore, camera.Position);
         Assert.All(gym.Rig.GetComponentsInChildren<Engine.Rendering.ShapeRenderer>(), s => Assert.True(s.Enabled));
         Assert.All(gym.World.FindObjectsOfType<Canvas>().Where(c => c.Name != "ReplayStage"), c => Assert.True(c.Enabled, c.Name));
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_replay_before_anything_else_hears_it()
+    {
+        var gym = GymWorld.Load(level: 2);
+        var theatre = gym.World.Find("AfterJump")!.GetComponent<ReplayTheatre>()!;
+        Jump(gym);
+        Assert.True(gym.RunUntil(() => theatre.CanOpen, 10f));
+        theatre.Open();
+
+        Assert.True(BackKey.Offer(gym.World));
+        Assert.False(theatre.IsOpen);
+        Assert.False(theatre.OnBack());
     }
 
     /// <summary>Squat, jump, one tuck for 0.8 s: two flips onto the mat.</summary>
