@@ -167,10 +167,6 @@ public sealed class ReplayTheatre : Component, IBackHandler
         _paused = !_paused;
     }
 
-    public void Faster() => _speed = Math.Max(0, _speed - 1);
-
-    public void Slower() => _speed = Math.Min(Speeds.Length - 1, _speed + 1);
-
     public void CycleSpeed() => _speed = (_speed + 1) % Speeds.Length;
 
     /// <summary>Pauses and moves by whole physics steps.</summary>

@@ -69,7 +69,9 @@ public sealed class ReplayTheatreTests
         gym.World.Input.SetKey(Key.Space, true);
         gym.Run();
         gym.World.Input.SetKey(Key.Space, false);
-        theatre.Slower();
+        gym.World.Input.PressKeyNamed("Two");
+        gym.Run();
+        Assert.Equal(0.5f, theatre.Speed);
         theatre.Turn(40f, 10f);
         gym.World.Input.SetKey(Key.Left, true);
         gym.RunSeconds(1f);
