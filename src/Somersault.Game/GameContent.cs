@@ -6,6 +6,7 @@ using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Scenes;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Mountains;
+using Somersault.Game.Scenes.Ship;
 using Somersault.Game.Scenes.StageKit;
 using Somersault.Game.Scenes.Rewards;
 
@@ -27,6 +28,7 @@ public static class GameContent
         .AddStage(GymStage.Definition)
         .Add(GymCourseScene.Name, GymCourseScene.Build)
         .AddStage(MountainStage.Definition)
+        .AddStage(ShipStage.Definition)
         .Add(TutorialScene.Name, TutorialScene.Build);
 
     /// <summary>

@@ -7,6 +7,7 @@ using Somersault.Game.Play;
 using Somersault.Game.Scenery;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Mountains;
+using Somersault.Game.Scenes.Ship;
 using Somersault.Game.Scenes.StageKit;
 using Somersault.Game.Tests.Gameplay;
 using Somersault.Game.Tests.Progress;
@@ -17,9 +18,14 @@ namespace Somersault.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class StageKitTests
 {
-    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id };
+    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, ShipStage.Id };
 
-    private static StageDefinition Definition(int stage) => stage == GymStage.Id ? GymStage.Definition : MountainStage.Definition;
+    private static StageDefinition Definition(int stage) => stage switch
+    {
+        MountainStage.Id => MountainStage.Definition,
+        ShipStage.Id => ShipStage.Definition,
+        _ => GymStage.Definition,
+    };
 
     [Theory]
     [MemberData(nameof(BuiltStages))]
