@@ -7,9 +7,10 @@ using Somersault.Game.Menus;
 namespace Somersault.Game.LevelFlow;
 
 /// <summary>
-/// The ghost of the level's best clean jump: a see-through figure that runs beside the player's attempt from the
-/// press, a little further from the camera, and, when an attempt lands clean above the ghost's score, the new best
-/// kept in its place. On levels 1 to 6; the settings switch hides ghosts, but the best is still kept.
+/// The ghost of the best clean jump: a see-through figure that runs beside the player's attempt from the press, a
+/// little further from the camera and to the side, and, when a jump lands clean above the ghost's score, the new
+/// best kept in its place. One ghost per level, and on a full-stage run one per spawn point. The settings switch
+/// hides ghosts, but the best is still kept.
 /// </summary>
 public sealed class GhostRunner : Component
 {
@@ -18,27 +19,32 @@ public sealed class GhostRunner : Component
     public const float Aside = 0.45f;
     public static readonly Color Tint = Color.FromHex("#A5D8FF");
 
+    private const int FullStageLevel = 7;
+
     // the ghost stands a moment at its end before it goes
     private const int HoldSteps = 60;
 
     public PoseRecorder recorder = null!;
     public PoseFigure figure = null!;
-    public ResultScreen screen = null!;
-
-    /// <summary>The level's best clean jump so far, or null.</summary>
-    public Ghost? ghost;
-
     public GhostStore? store;
 
+    // the best jump of each spawn point met so far (a single level has only spawn 0); null where there is none
+    private readonly Dictionary<int, Ghost?> _ghosts = [];
     private int _stage;
     private int _level;
     private int _seenTakes;
-    private bool _running;
+    private int _spawnAtSquat;
+    private Ghost? _running;
     private float _frame;
     private int _hold;
-    private bool _kept;
+    private int _jumpsSeen;
+    private (JumpSummary Jump, int Spawn)? _closed;
+    private Score? _score;
 
-    public bool IsRunning => _running;
+    /// <summary>The ghost of the spawn point played now (the level's on levels 1 to 6), or null.</summary>
+    public Ghost? Best => _ghosts.GetValueOrDefault(Slot());
+
+    public bool IsRunning => _running is not null;
 
     /// <summary>The ghost's moment, in its own frames from the press.</summary>
     public float Frame => _frame;
@@ -48,13 +54,14 @@ public sealed class GhostRunner : Component
         figure.GameObject.SetActive(false);
         _stage = LvlBtnHandler.activeStage;
         _level = LvlBtnHandler.activeLevel;
-        if (_stage <= 0 || _level is < 1 or > 6)
+        if (_stage <= 0 || _level is < 1 or > FullStageLevel)
         {
             Enabled = false;
             return;
         }
         store ??= new GhostStore(World.Services.DataDirectory, World.Services.Log);
-        ghost = store.Load(_stage, _level);
+        _score = World.Find(LevelObjects.Score)?.GetComponent<Score>();
+        GhostOf(Slot());
     }
 
     protected override void FixedUpdate()
@@ -62,15 +69,31 @@ public sealed class GhostRunner : Component
         if (recorder.IsRecording && recorder.takes != _seenTakes)
         {
             _seenTakes = recorder.takes;
+            _spawnAtSquat = Slot();
             Begin();
         }
-        if (_running) Run();
-        if (!_kept && screen.completedChallenge && !recorder.IsRecording) Keep();
+        if (_running is not null) Run();
+        NoteClosedJump();
+        if (_closed is { } closed && !recorder.IsRecording)
+        {
+            _closed = null;
+            Keep(closed.Jump, closed.Spawn);
+        }
+    }
+
+    // a spawn point from 1 on a full-stage run; 0 stands for the one spot of a single level
+    private int Slot() => _level == FullStageLevel ? Stages.activeSpawn + 1 : 0;
+
+    private Ghost? GhostOf(int slot)
+    {
+        if (!_ghosts.TryGetValue(slot, out var found)) _ghosts[slot] = found = store!.Load(_stage, _level, slot);
+        return found;
     }
 
     private void Begin()
     {
-        if (ghost is null || !GhostSwitch.GhostsShown || recorder.look.Bodies.Count != ghost.Track.Bodies || recorder.Rig is not { } rig) return;
+        var best = GhostOf(_spawnAtSquat);
+        if (best is null || !GhostSwitch.GhostsShown || recorder.look.Bodies.Count != best.Track.Bodies || recorder.Rig is not { } rig) return;
         figure.opacity = Opacity;
         figure.tint = Tint;
         figure.tintWeight = 0.4f;
@@ -79,33 +102,39 @@ public sealed class GhostRunner : Component
         figure.GameObject.SetActive(true);
         _frame = 0f;
         _hold = HoldSteps;
-        _running = true;
-        figure.Pose(ghost.Track, _frame);
+        _running = best;
+        figure.Pose(best.Track, _frame);
     }
 
     private void Run()
     {
-        var track = ghost!.Track;
-        if (_frame < track.Count - 1) _frame = MathF.Min(_frame + 1f / ghost.StepsPerFrame, track.Count - 1);
+        var track = _running!.Track;
+        if (_frame < track.Count - 1) _frame = MathF.Min(_frame + 1f / _running.StepsPerFrame, track.Count - 1);
         else if (--_hold <= 0)
         {
-            _running = false;
+            _running = null;
             figure.GameObject.SetActive(false);
             return;
         }
         figure.Pose(track, _frame);
     }
 
-    /// <summary>A clean jump above the ghost's score becomes the level's ghost.</summary>
-    private void Keep()
+    // the score keeper closes each jump once it is booked or judged; its poses are whole once the recorder stops
+    private void NoteClosedJump()
     {
-        _kept = true;
-        if (World.Find(LevelObjects.Score)?.GetComponent<Score>()?.LastJump is not { Breakdown: { Counted: true } points }) return;
-        if (!recorder.HasJump || recorder.track is not { } track) return;
-        if (ghost is not null && points.Total <= ghost.Score) return;
+        if (_score is not { } score || score.jumps.Count == _jumpsSeen) return;
+        _jumpsSeen = score.jumps.Count;
+        _closed = (score.jumps[^1], _spawnAtSquat);
+    }
+
+    /// <summary>A clean jump above the ghost's score becomes the ghost of its spawn point.</summary>
+    private void Keep(JumpSummary jump, int slot)
+    {
+        if (jump.Breakdown is not { Counted: true } points || !recorder.HasJump || recorder.track is not { } track) return;
+        if (GhostOf(slot) is { } old && points.Total <= old.Score) return;
         var best = new Ghost(_stage, _level, Stages.stance, points.Total, GhostFile.StepsPerFrame, GhostFile.Decimate(track));
-        store?.Save(best);
-        ghost = best;
+        store!.Save(best, slot);
+        _ghosts[slot] = best;
     }
 
     // a step further from the camera and a little to the side, so the ghost never hides the player and the two stay apart

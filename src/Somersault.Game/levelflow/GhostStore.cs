@@ -3,7 +3,8 @@ using Somersault.Engine.Platform;
 namespace Somersault.Game.LevelFlow;
 
 /// <summary>
-/// The ghosts on disk: one file per level in the "ghosts" folder of the data directory. Without a data directory
+/// The ghosts on disk: one file per level in the "ghosts" folder of the data directory, and on a full-stage run one
+/// per spawn point (<c>spawn</c> from 1; 0 for a single level). Without a data directory
 /// nothing is kept. A file that is missing or does not read is no ghost, told in one log line, and the next best
 /// clean jump replaces it.
 /// </summary>
@@ -11,18 +12,18 @@ public sealed class GhostStore(string? directory, ILog log)
 {
     public const string FolderName = "ghosts";
 
-    public string? PathOf(int stage, int level) =>
-        directory is null ? null : Path.Combine(directory, FolderName, $"ghost-{stage}-{level}.bin");
+    public string? PathOf(int stage, int level, int spawn = 0) =>
+        directory is null ? null : Path.Combine(directory, FolderName, spawn > 0 ? $"ghost-{stage}-{level}-{spawn}.bin" : $"ghost-{stage}-{level}.bin");
 
-    public Ghost? Load(int stage, int level)
+    public Ghost? Load(int stage, int level, int spawn = 0)
     {
-        if (PathOf(stage, level) is not { } path) return null;
+        if (PathOf(stage, level, spawn) is not { } path) return null;
         byte[] bytes;
         try
         {
             if (!File.Exists(path))
             {
-                log.Info($"No ghost for stage {stage}, level {level} yet; the best clean jump will leave one.");
+                log.Info($"No ghost for stage {stage}, level {level}{SpawnText(spawn)} yet; the best clean jump will leave one.");
                 return null;
             }
             bytes = File.ReadAllBytes(path);
@@ -42,9 +43,9 @@ public sealed class GhostStore(string? directory, ILog log)
     }
 
     /// <summary>Writes the ghost whole or not at all: a new file is written beside the old and then takes its place.</summary>
-    public bool Save(Ghost ghost)
+    public bool Save(Ghost ghost, int spawn = 0)
     {
-        if (PathOf(ghost.Stage, ghost.Level) is not { } path) return false;
+        if (PathOf(ghost.Stage, ghost.Level, spawn) is not { } path) return false;
         var temporary = path + ".new";
         try
         {
@@ -55,8 +56,10 @@ public sealed class GhostStore(string? directory, ILog log)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The ghost of stage {ghost.Stage}, level {ghost.Level} could not be saved ({e.Message}).");
+            log.Warning($"The ghost of stage {ghost.Stage}, level {ghost.Level}{SpawnText(spawn)} could not be saved ({e.Message}).");
             return false;
         }
     }
+
+    private static string SpawnText(int spawn) => spawn > 0 ? $", spawn point {spawn}" : "";
 }

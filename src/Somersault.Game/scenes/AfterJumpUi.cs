@@ -48,7 +48,6 @@ public static class AfterJumpUi
         var ghost = canvas.AddComponent<GhostRunner>();
         ghost.recorder = recorder;
         ghost.figure = ghostObject.AddComponent<PoseFigure>();
-        ghost.screen = screen;
 
         var stage = Ui.Canvas(world, "ReplayStage", sortOrder: 60);
         var theatre = canvas.AddComponent<ReplayTheatre>();

@@ -66,10 +66,10 @@ public sealed class GhostTests : IDisposable
     {
         var first = GymWorld.Load(level: 2, dataDirectory: _directory.FullName);
         var runner = first.World.Find("AfterJump")!.GetComponent<GhostRunner>()!;
-        Assert.Null(runner.ghost);
+        Assert.Null(runner.Best);
         Jump(first);
-        Assert.True(first.RunUntil(() => runner.ghost is not null, 10f), "a clean jump leaves a ghost");
-        var score = runner.ghost!.Score;
+        Assert.True(first.RunUntil(() => runner.Best is not null, 10f), "a clean jump leaves a ghost");
+        var score = runner.Best!.Score;
         var file = new FileInfo(Path.Combine(_directory.FullName, GhostStore.FolderName, "ghost-1-2.bin"));
         Assert.True(file.Exists);
         Assert.InRange(file.Length, 1_000, 40_000);
@@ -78,7 +78,7 @@ public sealed class GhostTests : IDisposable
         var next = GymWorld.Load(level: 2, dataDirectory: _directory.FullName);
         var again = next.World.Find("AfterJump")!.GetComponent<GhostRunner>()!;
         next.Run();
-        Assert.Equal(score, again.ghost?.Score);
+        Assert.Equal(score, again.Best?.Score);
         next.RunSeconds(0.9f);
         Assert.False(again.IsRunning);
         next.Press(true);
@@ -96,7 +96,7 @@ public sealed class GhostTests : IDisposable
         var first = GymWorld.Load(level: 2, dataDirectory: _directory.FullName);
         Jump(first);
         var runner = first.World.Find("AfterJump")!.GetComponent<GhostRunner>()!;
-        Assert.True(first.RunUntil(() => runner.ghost is not null, 10f));
+        Assert.True(first.RunUntil(() => runner.Best is not null, 10f));
 
         var next = GymWorld.Load(level: 2, dataDirectory: _directory.FullName);
         GamePlatform.Preferences.SetInt(PrefKeys.KeyGhostsOff, 1);
@@ -104,8 +104,27 @@ public sealed class GhostTests : IDisposable
         next.RunSeconds(1f);
         next.Press(true);
         next.Run(3);
-        Assert.NotNull(again.ghost);
+        Assert.NotNull(again.Best);
         Assert.False(again.IsRunning);
+    }
+
+    [Fact]
+    public void A_full_stage_run_keeps_a_ghost_for_each_spawn_point_and_runs_it_at_that_spawn()
+    {
+        var first = GymWorld.Load(level: 7, dataDirectory: _directory.FullName);
+        var runner = first.World.Find("AfterJump")!.GetComponent<GhostRunner>()!;
+        Jump(first);
+        var file = Path.Combine(_directory.FullName, GhostStore.FolderName, "ghost-1-7-1.bin");
+        Assert.True(first.RunUntil(() => File.Exists(file), 10f), "the first spawn's clean jump leaves its ghost");
+
+        var next = GymWorld.Load(level: 7, dataDirectory: _directory.FullName);
+        var again = next.World.Find("AfterJump")!.GetComponent<GhostRunner>()!;
+        next.RunSeconds(1f);
+        Assert.NotNull(again.Best);
+        next.Press(true);
+        next.Run(3);
+        Assert.True(again.IsRunning);
+        Assert.False(File.Exists(Path.Combine(_directory.FullName, GhostStore.FolderName, "ghost-1-7.bin")));
     }
 
     private static void Jump(GymWorld gym)
