@@ -35,6 +35,7 @@ internal static class GameHost
         }
         var log = platform.Log;
         ProcessState.StartFresh(platform.Services);
+        options.StageStart?.Enter();
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             log.Error($"Unhandled error on a background thread: {e.ExceptionObject}");
         try

@@ -1,3 +1,5 @@
+using Somersault.Game.Gameplay;
+using Somersault.Game.Menus;
 using Somersault.Game.Play;
 
 namespace Somersault.Desktop;
@@ -6,4 +8,13 @@ namespace Somersault.Desktop;
 /// A stage and level to start in directly, in a stance, with the presses to play: headless, or in an automated run
 /// of the window.
 /// </summary>
-internal sealed record StageStart(int Stage, int Level, int Stance, InputScript? Inputs, bool IsHeadless = false);
+internal sealed record StageStart(int Stage, int Level, int Stance, InputScript? Inputs, bool IsHeadless = false)
+{
+    /// <summary>Makes the level the one to play, as the stage board does before it loads the stage's scene.</summary>
+    public void Enter()
+    {
+        LvlBtnHandler.activeStage = Stage;
+        LvlBtnHandler.activeLevel = Level;
+        Stages.stance = Stance;
+    }
+}

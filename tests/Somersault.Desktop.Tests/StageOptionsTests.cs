@@ -1,3 +1,4 @@
+using Somersault.Engine.Scenes;
 using System.Text.Json;
 using Somersault.Desktop.Tests.Ads;
 using Somersault.Game.Gameplay;
@@ -85,15 +86,19 @@ public class StageOptionsTests
     }
 
     [Fact]
-    public void A_windowed_stage_start_sets_the_active_stage_level_and_stance_first()
+    public void A_windowed_stage_start_plays_its_level_in_its_stance_after_the_fresh_start_of_the_process()
     {
-        RunState.ResetAll();
-        var options = Parse("--stage", "1", "--level", "4", "--stance", "1").Launched!;
+        DisplayRequirement.Check();
+        var directory = Directory.CreateTempSubdirectory("somersault-stage-start-");
+        var options = Parse("--stage", "1", "--level", "4", "--stance", "1", "--data-dir", directory.FullName, "--frames", "1").Launched!;
         (int, int, int)? seen = null;
+        var scenes = new SceneCatalogue().Add("GymNew", _ => seen = (LvlBtnHandler.activeStage, LvlBtnHandler.activeLevel, Stages.stance));
 
-        StageRun.Launch(options, o => { seen = (LvlBtnHandler.activeStage, LvlBtnHandler.activeLevel, Stages.stance); return 0; }, new StringWriter());
+        var exitCode = StageRun.Launch(options, o => GameHost.Run(o, scenes, new TemplateLibrary()), new StringWriter());
 
+        Assert.Equal(0, exitCode);
         Assert.Equal((1, 4, 1), seen);
         RunState.ResetAll();
+        directory.Delete(recursive: true);
     }
 }
