@@ -3,13 +3,17 @@ using Somersault.Game.Play;
 using Somersault.Game.Progress;
 
 // Sweeps a grid of scripted jumps over one set piece of a stage and prints a markdown section for docs/tuning.md.
-// Usage: dotnet run -c Release --project tools/sweep -- <stage 1-11> <spawn 1-7> <stance 0|1>
+// Usage: dotnet run -c Release --project tools/sweep -- [rest] <stage 1-11> <spawn 1-7> <stance 0|1>
+// With "rest" every figure is followed after its judgement until it is held still, and what it did then is summed up.
+var rest = args.Length == 4 && args[0] == "rest";
+if (rest) args = args[1..];
 if (args.Length != 3 || !int.TryParse(args[0], out var stage) || !StageModel.Stages.ContainsKey(stage)
     || !int.TryParse(args[1], out var spawn) || spawn is < 1 or > 7 || !int.TryParse(args[2], out var stance) || stance is not (0 or 1))
 {
-    Console.Error.WriteLine("Usage: Somersault.Sweep <stage 1-11> <spawn 1-7> <stance 0|1>");
+    Console.Error.WriteLine("Usage: Somersault.Sweep [rest] <stage 1-11> <spawn 1-7> <stance 0|1>");
     return 2;
 }
+if (rest) return RestSweep.Run(stage, spawn, stance);
 
 const float step = 0.02f;
 float[] holds = [0.2f, 0.4f, 0.7f, 1.0f];

@@ -25,6 +25,8 @@ internal sealed class CollisionFilter(ColliderRegistry colliders, ContactDispatc
             // Jitter fixes a new contact's bounce from its bodies' values (the larger one): give it these colliders'
             shapeA.RigidBody!.Restitution = a.Restitution;
             shapeB.RigidBody!.Restitution = b.Restitution;
+            if (penetration >= -ContactDispatcher.TouchSlop && (shapeA.RigidBody.EnableCcd || shapeB.RigidBody.EnableCcd))
+                contacts.NoteTouching(a, b);
             return true;
         }
         if (penetration >= 0f) contacts.NoteTriggerOverlap(a, b);

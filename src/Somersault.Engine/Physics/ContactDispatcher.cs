@@ -8,6 +8,8 @@ namespace Somersault.Engine.Physics;
 /// Turns Jitter's contact pairs and the filter's trigger overlaps into enter and exit events per pair of colliders,
 /// queued during the step and delivered after it. A pair enters once and exits once, however many steps it touches in
 /// between. A collider that leaves the simulation drops its pairs silently: neither side hears an exit.
+/// A pair with a continuous-collision body begins in Jitter when the contact is foreseen, before the bodies meet; it
+/// enters here only once the two actually touch, and a foreseen contact that never touches is no contact at all.
 /// </summary>
 internal sealed class ContactDispatcher
 {
@@ -16,6 +18,9 @@ internal sealed class ContactDispatcher
     private readonly ColliderRegistry _colliders;
     private readonly List<ContactEvent> _pending = [];
     private readonly HashSet<long> _touching = [];
+    // pairs of continuous-collision bodies: foreseen and not yet touching, and those found touching in this step
+    private readonly Dictionary<long, Arbiter> _foreseen = [];
+    private readonly HashSet<long> _touchingNow = [];
     private readonly List<long> _scratch = [];
     private HashSet<long> _overlapsNow = [];
     private HashSet<long> _overlapsBefore = [];
@@ -33,10 +38,32 @@ internal sealed class ContactDispatcher
     public Action<Arbiter> OnBeginCollide { get; }
     public Action<Arbiter> OnEndCollide { get; }
 
+    /// <summary>How close, in metres, a foreseen contact must come to count as touching.</summary>
+    public const float TouchSlop = 0.005f;
+
     public void BeginStep()
     {
         (_overlapsBefore, _overlapsNow) = (_overlapsNow, _overlapsBefore);
         _overlapsNow.Clear();
+        _touchingNow.Clear();
+    }
+
+    /// <summary>The narrow phase found a pair of a continuous-collision body touching in this step.</summary>
+    public void NoteTouching(Collider a, Collider b) => _touchingNow.Add(PairKey.Of(a.PhysicsId, b.PhysicsId));
+
+    /// <summary>After the step: the foreseen pairs that now touch enter.</summary>
+    public void EnterTouchingForeseen()
+    {
+        if (_foreseen.Count == 0) return;
+        _scratch.Clear();
+        foreach (var (pair, arbiter) in _foreseen)
+        {
+            if (!_touchingNow.Contains(pair)) continue;
+            _scratch.Add(pair);
+            ref var data = ref arbiter.Handle.Data;
+            if (Resolve(arbiter, ref data, out var a, out var b) && _touching.Add(pair)) QueueEnter(ref data, a, b);
+        }
+        foreach (var pair in _scratch) _foreseen.Remove(pair);
     }
 
     public void NoteTriggerOverlap(Collider a, Collider b) => _overlapsNow.Add(PairKey.Of(a.PhysicsId, b.PhysicsId));
@@ -45,6 +72,13 @@ internal sealed class ContactDispatcher
     public void Forget(int id)
     {
         if (_touching.Count > 0) _touching.RemoveWhere(pair => PairKey.Involves(pair, id));
+        if (_foreseen.Count == 0) return;
+        _scratch.Clear();
+        foreach (var pair in _foreseen.Keys)
+        {
+            if (PairKey.Involves(pair, id)) _scratch.Add(pair);
+        }
+        foreach (var pair in _scratch) _foreseen.Remove(pair);
     }
 
     /// <summary>Ends a solid contact that the world cut (an ignore set while touching); the exit arrives after the next step.</summary>
@@ -110,8 +144,18 @@ internal sealed class ContactDispatcher
         ref var data = ref arbiter.Handle.Data;
         if (!Resolve(arbiter, ref data, out var a, out var b)) return;
         data.Friction = 0.5f * (a.Friction + b.Friction);
-        if (!_touching.Add(PairKey.Of(a.PhysicsId, b.PhysicsId))) return;
+        var pair = PairKey.Of(a.PhysicsId, b.PhysicsId);
+        if ((arbiter.Body1.EnableCcd || arbiter.Body2.EnableCcd) && !_touchingNow.Contains(pair) && !_touching.Contains(pair))
+        {
+            _foreseen[pair] = arbiter;
+            return;
+        }
+        if (!_touching.Add(pair)) return;
+        QueueEnter(ref data, a, b);
+    }
 
+    private void QueueEnter(ref ContactData data, Collider a, Collider b)
+    {
         ref var body1 = ref data.Body1.Data;
         ref var body2 = ref data.Body2.Data;
         var point = Vector3.Zero;
@@ -136,7 +180,8 @@ internal sealed class ContactDispatcher
     {
         ref var data = ref arbiter.Handle.Data;
         if (!Resolve(arbiter, ref data, out var a, out var b)) return;
-        if (!_touching.Remove(PairKey.Of(a.PhysicsId, b.PhysicsId))) return;
+        var pair = PairKey.Of(a.PhysicsId, b.PhysicsId);
+        if (_foreseen.Remove(pair) || !_touching.Remove(pair)) return;
         Vector3 second = data.Body2.Data.Velocity;
         Vector3 first = data.Body1.Data.Velocity;
         var relative = second - first;

@@ -122,6 +122,25 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// The nearest solid collider along the ray within <paramref name="maxDistance"/> that <paramref name="accept"/>
+    /// lets through; the others are looked through. For tools and tests: it allocates.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Predicate<Collider> accept, out RaycastHit hit)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (length < 1e-12f || !(maxDistance > 0f)) return false;
+        SyncTransforms();
+        direction /= length;
+        DynamicTree.RayCastFilterPre pre = proxy =>
+            proxy is RigidBodyShape shape && _registry.TryGet(shape, out var c) && !c.IsTrigger && accept(c);
+        if (!_jitter.DynamicTree.RayCast(origin, direction, maxDistance, pre, _notFromInside, out var proxy, out var normal, out var distance)
+            || proxy is not RigidBodyShape found || !_registry.TryGet(found, out var collider)) return false;
+        hit = new RaycastHit(collider, origin + direction * distance, normal, distance);
+        return true;
+    }
+
     /// <inheritdoc cref="Raycast(Vector3, Vector3, float, out RaycastHit, bool)"/>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit) =>
         Raycast(origin, direction, float.PositiveInfinity, out hit);
@@ -187,6 +206,7 @@ public sealed class PhysicsWorld
             _recheckContacts = false;
             _contacts.Recheck();
         }
+        _contacts.EnterTouchingForeseen();
         _contacts.CollectTriggerChanges();
         _contacts.Deliver();
         if (_failed.Count > 0) ReportFailed();

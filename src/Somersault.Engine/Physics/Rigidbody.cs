@@ -22,6 +22,7 @@ public sealed class Rigidbody : Component
     private RigidbodyConstraints _constraints;
     private bool _isKinematic;
     private bool _useGravity = true;
+    private bool _continuous;
 
     // velocities set while the body is out of the simulation, given to it when it joins
     private Vector3 _velocity;
@@ -147,6 +148,20 @@ public sealed class Rigidbody : Component
                 _body.Velocity = JVector.Zero;
                 _body.AngularVelocity = JVector.Zero;
             }
+        }
+    }
+
+    /// <summary>
+    /// Continuous collision detection: contacts are found before a fast body reaches what it would hit, so it does not
+    /// pass through thin props or sink deep into them within a step. It costs collision work. Default false.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => _continuous;
+        set
+        {
+            _continuous = value;
+            if (_body is not null) _body.EnableCcd = value;
         }
     }
 
@@ -300,6 +315,7 @@ public sealed class Rigidbody : Component
         // gravity is added here with the forces, so a change acts in the very next step as in the familiar engines
         body.AffectedByGravity = false;
         body.AllowedMotion = AllowedMotion(_constraints);
+        body.EnableCcd = _continuous;
         _body = body;
         _massProperties = default;
         ApplyMass();

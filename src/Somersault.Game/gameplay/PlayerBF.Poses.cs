@@ -7,7 +7,12 @@ namespace Somersault.Game.Gameplay;
 public sealed partial class PlayerBF
 {
     private const float HipRate = 10f;
-    private const float LimpSpring = 5f;
+    // The limp strength as given, 5, was written for bodies of a few kilograms; our parts weigh 0.06 to 0.3 kg. Taken
+    // as it stands, in N·m/rad, it is thirty times the weight of an arm held out (0.16 N·m): the limbs would keep their
+    // last pose. Scaled by 1/50, the arm's weight carries it down past 80°, and every heavier part falls further.
+    private const float LimpStrength = 5f;
+    private const float LimpScale = 0.02f;
+    internal const float LimpSpring = LimpStrength * LimpScale;
 
     /// <summary>Stand: legs almost straight; each drive starts from its joint's own spring strength.</summary>
     public void One()

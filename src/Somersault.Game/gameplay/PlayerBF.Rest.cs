@@ -1,3 +1,5 @@
+using System.Numerics;
+using Somersault.Engine.Mathematics;
 using Somersault.Engine.Physics;
 using Somersault.Game.Gameplay.Rig;
 
@@ -6,29 +8,54 @@ namespace Somersault.Game.Gameplay;
 /// <summary>
 /// After the judgement the figure is brought to rest. The judgement's own step still moves as the landing did,
 /// so the jump's outcome is what it was; from the next step on the figure lies on the mats' underlays, its
-/// joints are damped, and it is held still once it has settled.
+/// parts find their contacts before they reach them, a landed figure's feet stand flat on the mat, a crashed
+/// one goes limp, and it is held still once it has settled.
 /// </summary>
 public sealed partial class PlayerBF
 {
     // a limp foot weighs what a foot weighs: with the take-off's 1 kg on a 0.06 kg shin the solver kicks the leg about
     private const float LimpFootMass = 0.1f;
-    private const float LimpDamper = 1f;
+    // just enough to keep a limp joint from rattling: more, and a limb sinks under its weight as through honey
+    private const float LimpDamper = 0.05f;
     // the settled figure stands on its springs; undamped, its trunk sways on the waist and never stops
     private const float SettledDamper = 5f;
+    // a foot that went into the mat at touchdown rises back onto it this far per step, about a metre a second, and
+    // turns flat at this many degrees per step
+    private const float FootLiftPerStep = 0.015f;
+    private const float FootTurnPerStep = 2f;
+    private const float FootLiftSlop = 0.001f;
+    private const float FootReach = 0.06f;
+    private const float FootLiftSeconds = 1f;
 
     private bool _resting;
+    private float _liftFor;
 
     /// <summary>A crash in the air or a good landing; a figure that crashed on the ground before its take-off may still jump.</summary>
     private bool Judged => nailedIt || (fallen && jumping);
 
     private void ComeToRest()
     {
-        if (_resting) return;
+        if (_resting)
+        {
+            if (_liftFor > 0f) PlaceFeet();
+            return;
+        }
         _resting = true;
+        // a limb falling at 8 m/s goes through a thin mat in one step, and sinks into the mat under a lighter body
+        foreach (var body in GetComponentsInChildren<Rigidbody>()) body.ContinuousCollision = true;
         if (nailedIt)
         {
-            // the settle's heavy feet sink into the mat under a trunk a thousand times lighter: they stay where they landed
+            // the settle's heavy feet sink into the mat under a trunk a thousand times lighter: they are held, and
+            // brought flat onto the mat, where the figure stands on them
             foot_rb_R!.IsKinematic = foot_rb_L!.IsKinematic = true;
+            _liftFor = FootLiftSeconds;
+            PlaceFeet();
+            if (spinning)
+            {
+                // the tuck was still held at touchdown: the legs open for the landing as the release would have
+                ulr = ull = 10f;
+                dlr = dll = -20f;
+            }
             Damp(SettledDamper);
         }
         else
@@ -38,6 +65,35 @@ public sealed partial class PlayerBF
         }
         GetComponent<RigCollisions>()?.LieOnUnderlays();
         GetComponent<RigRest>()?.Begin();
+    }
+
+    private void PlaceFeet()
+    {
+        _liftFor -= Time.FixedDeltaTime;
+        if (!PlaceFoot(foot_rb_R!) & !PlaceFoot(foot_rb_L!)) _liftFor = 0f;
+    }
+
+    /// <summary>Turns a held foot flat, in the rig's own heading, and sets it on the mat's top; false once it is there.</summary>
+    private bool PlaceFoot(Rigidbody foot)
+    {
+        var moving = false;
+        var rotation = foot.Rotation;
+        // a foot twisted out of the figure's plane would turn every hinge above it across the plane
+        var flat = Transform.Rotation;
+        var tilt = MathUtil.Angle(rotation, flat);
+        if (tilt > 0.5f)
+        {
+            foot.MoveRotation(Quaternion.Slerp(rotation, flat, MathF.Min(1f, FootTurnPerStep / tilt)));
+            moving = true;
+        }
+        // turned flat, a sole may lie above the mat; one further above it hangs over an edge and stays
+        var depth = SoleDepth.Below(foot, Transform);
+        if (MathF.Abs(depth) > FootLiftSlop && depth > -FootReach)
+        {
+            foot.MovePosition(foot.Position + MathUtil.Up * Math.Clamp(depth, -FootLiftPerStep, FootLiftPerStep));
+            moving = true;
+        }
+        return moving;
     }
 
     protected override void OnEnable() => World.Physics.BodiesFailed += OnBodiesFailed;

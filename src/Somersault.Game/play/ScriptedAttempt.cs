@@ -32,6 +32,7 @@ public sealed class ScriptedAttempt
     private readonly int _stance;
     private readonly InputScript _script;
     private readonly List<AttemptOutcome> _jumps = [];
+    private readonly List<RestWatch> _watches = [];
     private World _world = null!;
     private JumpTracker? _tracker;
     private int _jumpIndex;
@@ -73,6 +74,17 @@ public sealed class ScriptedAttempt
     /// <summary>Physics steps of the run in which the simulation of some body failed and was put back (none, normally).</summary>
     public int PhysicsFaults { get; private set; }
 
+    /// <summary>
+    /// Watches every judged figure until the rest hold takes it (see <see cref="Rests"/>), going on after the result
+    /// is recorded while the last one still moves, at most <see cref="SecondsToRest"/>. What the run reports is the same.
+    /// </summary>
+    public bool FollowToRest { get; init; }
+
+    public float SecondsToRest { get; init; } = 6f;
+
+    /// <summary>With <see cref="FollowToRest"/>: what each judged figure did after its judgement.</summary>
+    public IReadOnlyList<RestReport> Rests => _watches.ConvertAll(w => w.Finish());
+
     public static AttemptReport Play(int stage, int level, int stance, string script) =>
         new ScriptedAttempt(stage, level, stance, InputScript.Parse(script)).Run();
 
@@ -110,8 +122,28 @@ public sealed class ScriptedAttempt
             if (!_ended) Press();
             _world.Tick(GameTime.FixedStep);
             _tracker?.Observe();
+            WatchRest();
         }
+        if (FollowToRest) FollowLastToRest();
         return Report(run);
+    }
+
+    private void WatchRest()
+    {
+        if (!FollowToRest) return;
+        if (_tracker is { Judged: true } tracker && (_watches.Count == 0 || !_watches[^1].Watches(tracker.Rig)))
+            _watches.Add(new RestWatch(tracker.Rig, _jumpIndex, tracker.Landing));
+        foreach (var watch in _watches) watch.Observe();
+    }
+
+    private void FollowLastToRest()
+    {
+        var frames = (int)MathF.Ceiling(SecondsToRest / GameTime.FixedStep);
+        for (var i = 0; i < frames && _watches.Exists(w => !w.Done); i++)
+        {
+            _world.Tick(GameTime.FixedStep);
+            foreach (var watch in _watches) watch.Observe();
+        }
     }
 
     private AttemptReport Report(RunOutcome? run)

@@ -12,6 +12,9 @@ public sealed class Sweep(int stage, int level, int stance, int firstSpawn = 1)
     /// <summary>When the squat is pressed, on the physics clock from the rig's spawn: after it has settled.</summary>
     public const float PressAt = 1f;
 
+    /// <summary>Whether each jump's figure is followed until it rests (<see cref="SweepResult.Rest"/>); the outcomes are the same.</summary>
+    public bool FollowToRest { get; init; }
+
     public IReadOnlyList<SweepResult> Run(IEnumerable<float> holds, IEnumerable<float> tuckDelays, IEnumerable<float> tuckLengths)
     {
         var lengths = tuckLengths.ToArray();
@@ -19,16 +22,21 @@ public sealed class Sweep(int stage, int level, int stance, int firstSpawn = 1)
         foreach (var hold in holds)
         foreach (var delay in tuckDelays)
         foreach (var length in lengths)
-            results.Add(new SweepResult(hold, delay, length, Play(hold, delay, length)));
+            results.Add(PlayJump(hold, delay, length));
         return results;
     }
 
     /// <summary>One jump: squat, release after <paramref name="hold"/>, tuck <paramref name="delay"/> later for <paramref name="length"/>.</summary>
-    public AttemptOutcome Play(float hold, float delay, float length)
+    public AttemptOutcome Play(float hold, float delay, float length) => PlayJump(hold, delay, length).Outcome;
+
+    /// <summary>One jump as <see cref="Play"/> plays it, with what followed it.</summary>
+    public SweepResult PlayJump(float hold, float delay, float length)
     {
         var script = InputScript.Parse(Script(hold, delay, length));
-        var attempt = new ScriptedAttempt(stage, level, stance, script) { FirstSpawn = firstSpawn };
-        return attempt.Run().First;
+        var attempt = new ScriptedAttempt(stage, level, stance, script) { FirstSpawn = firstSpawn, FollowToRest = FollowToRest };
+        var outcome = attempt.Run().First;
+        var rest = FollowToRest ? attempt.Rests.FirstOrDefault() : null;
+        return new SweepResult(hold, delay, length, outcome) { Rest = rest, PhysicsFaults = attempt.PhysicsFaults };
     }
 
     public static string Script(float hold, float delay, float length)

@@ -17,7 +17,7 @@ public sealed class CrashTests : GameplayTestBase
         Assert.True(PlayerBF.freeplay);
         Assert.False(Score.scoringPoints);
         Assert.Equal(1, Challenges.crashCount);
-        Assert.All(Drives(f.Rig), drive => Assert.Equal(5f, drive.Spring));
+        Assert.All(Drives(f.Rig), drive => Assert.Equal(PlayerBF.LimpSpring, drive.Spring));
         f.Run(1.9f);
         Assert.Equal(0, f.AttemptsEnded);
         f.Run(0.2f);

@@ -128,7 +128,7 @@ public class PlayerControllerTests
         Assert.True(PlayerBF.fallen);
         Assert.Equal(500f, rig.spinSpeed);
         Assert.All(new[] { rig.hip, rig.upLeg_R, rig.downLeg_R, rig.foot_R, rig.shoulder_R, rig.upLeg_L, rig.downLeg_L, rig.foot_L, rig.shoulder_L },
-            joint => Assert.Equal(5f, joint!.Spring.Spring));
+            joint => Assert.Equal(PlayerBF.LimpSpring, joint!.Spring.Spring));
         Assert.True(rig.hips_rb!.AngularVelocity.Length() < 1f, $"hips still turning at {rig.hips_rb.AngularVelocity.Length()} rad/s");
     }
 

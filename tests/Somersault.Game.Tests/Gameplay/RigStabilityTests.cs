@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Somersault.Engine.Mathematics;
 using Somersault.Engine.Physics;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Gameplay.Rig;
@@ -55,6 +56,7 @@ public class RigStabilityTests
     [InlineData(4, 1)]
     [InlineData(6, 0)]
     [InlineData(6, 1)]
+    [InlineData(3, 1)]
     public void Every_jump_comes_to_rest_in_one_piece_near_its_set_piece(int level, int stance)
     {
         var landings = new List<string>();
@@ -123,7 +125,19 @@ public class RigStabilityTests
         var moved = bodies.Select((b, i) => Vector3.Distance(b.Position, settled![i])).Max();
         Assert.True(moved < 0.001f && FastestPart(rig) < 0.01f,
             string.Create(CultureInfo.InvariantCulture, $"{script} on level {level}, stance {stance}: still moving {SecondsToRest} s after the judgement, {moved} m in half a second"));
-        if (PlayerBF.fallen) Assert.Equal(5f, rig.hip!.Spring.Spring);
+        if (PlayerBF.fallen) Assert.Equal(PlayerBF.LimpSpring, rig.hip!.Spring.Spring);
+        if (rig.nailedIt)
+        {
+            // a landed figure stands on the mat, not in it, and upright, not frozen in mid-fold
+            foreach (var foot in new[] { rig.foot_rb_L!, rig.foot_rb_R! })
+            {
+                // a sole further above what is under it hangs over an edge
+                var depth = SoleDepth.Below(foot, rig.Transform);
+                Assert.True(depth is > -0.01f and < 0.01f or < -0.06f, $"{script} on level {level}, stance {stance}: {foot.Name} {depth} m below the mat's top");
+            }
+            var trunk = MathUtil.Angle(MathUtil.Up, rig.head!.Position - rig.hips_rb!.Position);
+            Assert.True(trunk < 20f, $"{script} on level {level}, stance {stance}: the trunk leans {trunk}°");
+        }
         return rig.nailedIt ? "clean" : "crash";
     }
 }

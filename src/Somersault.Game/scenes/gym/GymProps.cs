@@ -14,6 +14,7 @@ internal static class GymProps
 {
     // how far a mat's underlay reaches below the mat, into the floor
     private const float UnderlayDepth = 0.5f;
+    private const float UnderlayFriction = 1.5f;
 
     /// <summary>A gym mat lying on the floor, with a darker rim and an underlay for the figure to lie on after its jump.</summary>
     public static void Mat(World world, string name, Vector3 bottom, Vector2 size, float height = 0.05f, Color? color = null)
@@ -23,8 +24,10 @@ internal static class GymProps
         var underlay = world.CreateObject(name + "Underlay");
         underlay.Transform.Position = bottom + new Vector3(0f, (height - UnderlayDepth) / 2f, 0f);
         underlay.Transform.LocalScale = new Vector3(size.X, height + UnderlayDepth, size.Y);
-        underlay.AddComponent<BoxCollider>();
+        var deep = underlay.AddComponent<BoxCollider>();
         underlay.AddComponent<MatUnderlay>().mat = mat.GetComponent<BoxCollider>();
+        // the figure lies on the underlay after its jump: a crashed body slides to a stop on it instead of gliding away
+        deep.Friction = UnderlayFriction;
     }
 
     /// <summary>A stack of mats, each a little narrower than the one below, ending at <paramref name="height"/>.</summary>
@@ -39,6 +42,21 @@ internal static class GymProps
         }
     }
 
+    /// <summary>
+    /// Lets a block's collider reach down to <paramref name="bottomY"/>, the foot of the prop it is part of: a body part
+    /// pressed into the seam between two stacked solids is pushed down by the upper one and up by the lower one, never
+    /// agrees with both, and is flung off. Solids that all reach the floor have no such seam; their tops stay as drawn.
+    /// </summary>
+    private static void SolidDownTo(GameObject block, float bottomY)
+    {
+        var collider = block.GetComponent<BoxCollider>()!;
+        var scale = block.Transform.LocalScale;
+        var top = block.Transform.Position.Y + scale.Y / 2f;
+        var height = (top - bottomY) / scale.Y;
+        collider.Size = new Vector3(1f, height, 1f);
+        collider.Center = new Vector3(0f, 0.5f - height / 2f, 0f);
+    }
+
     /// <summary>A vaulting box: wooden segments narrowing to a padded leather top at <paramref name="height"/>.</summary>
     public static GameObject VaultingBox(World world, string topName, Vector3 bottom, Vector2 size, float height)
     {
@@ -49,9 +67,12 @@ internal static class GymProps
         {
             var taper = (segments - i) * 0.05f;
             var color = i % 2 == 0 ? GymLook.Wood : GymLook.WoodDark;
-            StageProps.Block(world, $"{topName}Segment{i}", bottom + new Vector3(0f, i * segment, 0f), new Vector3(size.X + taper, segment, size.Y + taper), color);
+            var part = StageProps.Block(world, $"{topName}Segment{i}", bottom + new Vector3(0f, i * segment, 0f), new Vector3(size.X + taper, segment, size.Y + taper), color);
+            SolidDownTo(part, bottom.Y);
         }
-        return StageProps.Block(world, topName, bottom + new Vector3(0f, height - top, 0f), new Vector3(size.X, top, size.Y), GymLook.Leather);
+        var box = StageProps.Block(world, topName, bottom + new Vector3(0f, height - top, 0f), new Vector3(size.X, top, size.Y), GymLook.Leather);
+        SolidDownTo(box, bottom.Y);
+        return box;
     }
 
     /// <summary>A vault table: a padded top on a steel column and a wide foot.</summary>
@@ -87,7 +108,8 @@ internal static class GymProps
         var bottom = new Vector3(0f, 0f, spot.Z + (depth - behind) / 2f);
         const float pad = 0.06f;
         var tower = StageProps.Block(world, name, bottom, new Vector3(1.2f, spot.Y - pad, depth + behind), GymLook.Platform);
-        StageProps.Block(world, name + "Top", bottom with { Y = spot.Y - pad }, new Vector3(1.24f, pad, depth + behind + 0.04f), GymLook.Mat);
+        var top = StageProps.Block(world, name + "Top", bottom with { Y = spot.Y - pad }, new Vector3(1.24f, pad, depth + behind + 0.04f), GymLook.Mat);
+        SolidDownTo(top, bottom.Y);
         for (var y = 0.3f; y < spot.Y; y += 0.3f)
         {
             StageProps.Block(world, name + "Rung", new Vector3(0f, y, spot.Z + depth + 0.02f), new Vector3(0.7f, 0.04f, 0.04f), GymLook.Wood, solid: false);
