@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using CsCheck;
 
 namespace Somersault.Desktop.Tests.Assets;
 
@@ -32,6 +33,38 @@ public sealed class TrueTypeCheckTests
     public void A_damaged_font_is_refused_with_the_reason(string damage, string reason)
     {
         Assert.Contains(reason, TrueTypeCheck.Problem(Damage(Shipped, damage)));
+    }
+
+    [Fact]
+    public void No_damage_to_the_directory_or_the_tables_it_reads_makes_the_check_throw()
+    {
+        // Everything before the glyph data: the directory, head, hhea, maxp, hmtx, cmap and loca, the bytes the
+        // check itself reads. Checksums are made to match again, so the damage reaches the checks behind them.
+        var glyphData = TableOffset(Shipped, "glyf");
+        var bytes = Shipped.ToArray();
+        Gen.Select(Gen.Int[0, glyphData - 1].Array[1, 8], Gen.Byte.Array[8], Gen.Int[12, Shipped.Length])
+            .Sample((positions, values, length) =>
+            {
+                Shipped.AsSpan(0, glyphData).CopyTo(bytes);
+                for (var i = 0; i < positions.Length; i++) bytes[positions[i]] = values[i];
+                FixChecksumsBefore(bytes, glyphData);
+                _ = TrueTypeCheck.Problem(bytes.AsSpan(0, length));
+            }, iter: 10_000);
+    }
+
+    private static void FixChecksumsBefore(byte[] font, int end)
+    {
+        int count = Math.Min((int)BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4)), (end - 12) / 16);
+        for (var i = 0; i < count; i++)
+        {
+            var record = 12 + i * 16;
+            var offset = (long)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8));
+            var length = (long)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 12));
+            if (offset + length > end || offset < record + 16) continue;
+            var table = font.AsSpan((int)offset, (int)length).ToArray();
+            if (System.Text.Encoding.Latin1.GetString(font, record, 4) == "head" && table.Length >= 12) table.AsSpan(8, 4).Clear();
+            BinaryPrimitives.WriteUInt32BigEndian(font.AsSpan(record + 4), Checksum(table));
+        }
     }
 
     internal static byte[] Damage(byte[] font, string damage)

@@ -81,6 +81,29 @@ public sealed class FilePreferencesTests : IDisposable
         });
     }
 
+    [Fact]
+    public void No_bytes_make_the_reader_throw_and_a_whole_file_never_reads_other_values()
+    {
+        var values = new Dictionary<string, PreferenceValue>
+        {
+            ["alpha"] = PreferenceValue.Of(1), ["beta"] = PreferenceValue.Of(MultiLineText), ["gamma"] = PreferenceValue.Of(-3),
+        };
+        var valid = PreferencesFileFormat.Write(values);
+        var mutated = Gen.Select(Gen.Int[0, valid.Length - 1].Array[1, 6], Gen.Byte.Array[6], Gen.Int[0, valid.Length], (positions, bytes, length) =>
+        {
+            var file = valid.ToArray();
+            for (var i = 0; i < positions.Length; i++) file[positions[i]] = bytes[i];
+            return file[..length];
+        });
+        Gen.OneOf(Gen.Byte.Array[0, 600], mutated).Sample(file =>
+        {
+            var content = PreferencesFileFormat.Read(file);
+            if (!content.IsComplete) return;
+            Assert.Equal(values.Count, content.Values.Count);
+            foreach (var (key, value) in content.Values) Assert.Equal(values[key], value);
+        }, iter: 20_000);
+    }
+
     public static TheoryData<string, string[], int> Damages => new()
     {
         { "cut inside the last record", ["alpha", "beta"], 1 },
@@ -90,6 +113,8 @@ public sealed class FilePreferencesTests : IDisposable
         { "invalid UTF-8 in a record", ["alpha", "gamma"], 1 },
         { "empty file", [], 0 },
         { "only binary garbage", [], 3 },
+        { "zeros where the file was", [], 1 },
+        { "a record changed after it was written", ["alpha", "gamma"], 1 },
     };
 
     [Theory]
@@ -334,6 +359,12 @@ public sealed class FilePreferencesTests : IDisposable
                 return bytes;
             case "empty file":
                 return [];
+            case "zeros where the file was":
+                // What some file systems leave of a file whose data never reached the disk.
+                return new byte[file.Length];
+            case "a record changed after it was written":
+                lines[2] = lines[2].Replace("beta", "beta2", StringComparison.Ordinal);
+                break;
             case "only binary garbage":
                 var random = new Random(7);
                 return [.. Enumerable.Range(0, 3).SelectMany(_ => Garbage(random).Append((byte)'\n'))];
