@@ -5,6 +5,8 @@ using Somersault.KillLoop;
 // and holds every save that had been acknowledged.
 //   dotnet run -c Release --project tools/killloop -- store [kills]              a saver that saves in a loop
 //   dotnet run -c Release --project tools/killloop -- game [kills] GAME.dll      the real game's headless runs
+// and starts two games together on one data folder, again and again:
+//   dotnet run -c Release --project tools/killloop -- two [trials] GAME.dll
 if (args is ["child", var directory]) return StoreChild.Run(directory);
 
 var mode = args.Length > 0 ? args[0] : "store";
@@ -19,8 +21,11 @@ switch (mode)
     case "game" when args.Length > 2 && File.Exists(args[2]):
         result = Killer.KillGameRuns(kills, Path.GetFullPath(args[2]), Console.Out);
         break;
+    case "two" when args.Length > 2 && File.Exists(args[2]):
+        result = TwoGames.Run(kills, Path.GetFullPath(args[2]), Console.Out);
+        break;
     default:
-        Console.Error.WriteLine("Use: store [kills] | game [kills] PATH/TO/Somersault.dll");
+        Console.Error.WriteLine("Use: store [kills] | game [kills] PATH/TO/Somersault.dll | two [trials] PATH/TO/Somersault.dll");
         return 2;
 }
 Console.WriteLine(result.Summary);

@@ -6,8 +6,9 @@ using Somersault.Game;
 using Somersault.Soak;
 
 // The window soak: every scene in turn (the tutorial included) in one long run of the real window with random
-// presses of the jump, the process's resident memory sampled all along. Fails when memory grows by more than the
-// allowance after the warm-up.
+// presses of the jump, the process's resident memory sampled every 10 s, each time after a full garbage collection
+// so that garbage not yet collected does not pass for a leak. Fails when memory grows by more than the allowance
+// after the warm-up.
 //   xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project tools/soak -- [minutes] [warm-up minutes] [allowance MB]
 var minutes = Argument(0, "minutes", 30);
 var warmUp = Argument(1, "warm-up minutes", 5);
@@ -80,6 +81,8 @@ int Argument(int index, string name, int fallback)
 
 static double ResidentMb()
 {
+    GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    GC.WaitForPendingFinalizers();
     using var self = Process.GetCurrentProcess();
     return self.WorkingSet64 / (1024.0 * 1024.0);
 }

@@ -40,7 +40,7 @@ public sealed class FilePreferences : IPreferences, IDisposable
         {
             log.Error(loaded.Problem);
             // Write a whole file again soon rather than leave the damaged one in place.
-            _dirty = loaded.Health == PreferencesHealth.Damaged;
+            _dirty = true;
         }
     }
 

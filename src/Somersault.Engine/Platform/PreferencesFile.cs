@@ -88,9 +88,10 @@ internal sealed class PreferencesFile
                 backupDamage = $", which itself is damaged ({Damage(fallback)})";
                 kept += KeepBeforeSaving(BackupPath, backup.Bytes!);
             }
+            // A missing file with a whole backup lost nothing the player needs to hear of.
             return new PreferencesLoadResult(fallback.Values,
                 $"Preferences file '{Path}' {mainProblem}; loaded the backup '{BackupPath}' instead{backupDamage}." + kept,
-                PreferencesHealth.Damaged);
+                kept.Length > 0 ? PreferencesHealth.Damaged : PreferencesHealth.Whole);
         }
         return new PreferencesLoadResult(Empty(),
             $"Preferences file '{Path}' {mainProblem} and there is no usable backup; starting with empty preferences." + kept,

@@ -244,10 +244,10 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("leftover temporary file", false)]
-    [InlineData("garbage main file, good backup", true)]
-    [InlineData("missing main file, good backup, leftover temporary file", true)]
-    public void An_interrupted_save_loses_nothing_that_had_been_saved(string state, bool reportsRecovery)
+    [InlineData("leftover temporary file", false, PreferencesHealth.Whole)]
+    [InlineData("garbage main file, good backup", true, PreferencesHealth.Damaged)]
+    [InlineData("missing main file, good backup, leftover temporary file", true, PreferencesHealth.Whole)]
+    public void An_interrupted_save_loses_nothing_that_had_been_saved(string state, bool reportsRecovery, PreferencesHealth health)
     {
         WriteAlphaBetaGamma();
         File.Copy(PreferencesPath, BackupPath);
@@ -260,6 +260,7 @@ public sealed class FilePreferencesTests : IDisposable
         {
             AssertAlphaBetaGamma(recovered);
             Assert.Equal(reportsRecovery ? 1 : 0, _log.Errors.Count);
+            Assert.Equal(health, recovered.Health);
             recovered.SetInt("delta", 4);
         }
 
