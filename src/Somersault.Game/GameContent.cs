@@ -4,6 +4,7 @@ using Somersault.Game.Ads;
 using Somersault.Game.Consent;
 using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Scenes;
+using Somersault.Game.Scenes.City;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
@@ -28,6 +29,7 @@ public static class GameContent
         .AddStage(GymStage.Definition)
         .Add(GymCourseScene.Name, GymCourseScene.Build)
         .AddStage(MountainStage.Definition)
+        .AddStage(CityStage.Definition)
         .AddStage(ShipStage.Definition)
         .Add(TutorialScene.Name, TutorialScene.Build);
 

@@ -85,15 +85,15 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var options = new LaunchOptions
         {
-            Scene = "City",
+            Scene = "Gallery",
             DataDirectory = _directory.FullName,
-            StageStart = new StageStart(3, 1, 0, InputScript.Parse(GoldJump), IsHeadless: true),
+            StageStart = new StageStart(5, 1, 0, InputScript.Parse(GoldJump), IsHeadless: true),
         };
         var error = new StringWriter();
 
         var exitCode = StageRun.Launch(options, _ => throw new InvalidOperationException("no window in a headless run"), TextWriter.Null, error);
 
         Assert.Equal(GameHost.Failure, exitCode);
-        Assert.Contains("stage 3", error.ToString());
+        Assert.Contains("stage 5", error.ToString());
     }
 }

@@ -5,6 +5,7 @@ using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
 using Somersault.Game.Play;
 using Somersault.Game.Scenery;
+using Somersault.Game.Scenes.City;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
@@ -18,11 +19,12 @@ namespace Somersault.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class StageKitTests
 {
-    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, ShipStage.Id };
+    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, ShipStage.Id };
 
     private static StageDefinition Definition(int stage) => stage switch
     {
         MountainStage.Id => MountainStage.Definition,
+        CityStage.Id => CityStage.Definition,
         ShipStage.Id => ShipStage.Definition,
         _ => GymStage.Definition,
     };
