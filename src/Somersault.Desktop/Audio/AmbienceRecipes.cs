@@ -15,6 +15,7 @@ internal static class AmbienceRecipes
         yield return (Sounds.MenuAmbience, Menu);
         yield return (Sounds.GymAmbience, GymHall);
         yield return (Sounds.MountainAmbience, MountainWind);
+        yield return (Sounds.CityAmbience, CityTraffic);
     }
 
     // A slow, soft pad in two chords under the menus.
@@ -93,5 +94,34 @@ internal static class AmbienceRecipes
             clip.Tone(Waveform.Sine, 3200, 2400, chirp, 0.05f, call, glide: 0.1);
         }
         return clip.Hall(1.2f, 0.2f, preDelayMs: 80f).BuildLoop(Seam, 0.2f);
+    }
+
+    // A street: the low roll of traffic, cars passing by in swells of tyre noise, a horn and a bus's brakes far off.
+    private static PcmClip CityTraffic()
+    {
+        const double length = 12.0;
+        var clip = new ClipBuilder(Sounds.CityAmbience, length + Seam);
+        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
+        clip.Noise(601, NoiseFilter.LowPass, 300, 300, steady, 0.4f);
+        clip.Tone(Waveform.Sine, 55, 55, steady, 0.03f);
+
+        var random = new NoiseSource(603);
+        for (var car = 0; car < 6; car++)
+        {
+            var at = car * 1.9 + (random.Next() + 1f) * 0.4;
+            var seconds = 1.6 + (random.Next() + 1f) * 0.5;
+            var from = 600 + (random.Next() + 1f) * 200;
+            // a car going by: tyres rising to the pass and falling away, a little lower after it
+            clip.Noise(610u + (uint)car, NoiseFilter.BandPass, from, from * 0.7, Envelope.Swell(seconds, 0.5), 0.35f, at, q: 1.2f);
+        }
+        foreach (var (at, hz) in ((double, double)[])[(2.7, 392), (2.95, 392), (8.4, 330)])
+        {
+            var honk = new Envelope(0.01, 0.2, Hold: 0.12, Gate: 0.18, Release: 0.05);
+            clip.Tone(Waveform.Square, hz, hz, honk, 0.025f, at);
+            clip.Tone(Waveform.Square, hz * 1.26, hz * 1.26, honk, 0.018f, at);
+        }
+        // a bus's brakes hissing far off
+        clip.Noise(620, NoiseFilter.BandPass, 4200, 3800, Envelope.Swell(0.9, 0.3), 0.06f, 6.1, q: 3f);
+        return clip.Hall(0.8f, 0.15f, preDelayMs: 30f).BuildLoop(Seam, 0.2f);
     }
 }

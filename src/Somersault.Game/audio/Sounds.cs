@@ -45,5 +45,8 @@ public static class Sounds
     /// <summary>The mountains: wind over the crags in gusts, a bird now and then.</summary>
     public const string MountainAmbience = "MountainWind";
 
-    public static readonly string[] Ambiences = [MenuAmbience, GymAmbience, MountainAmbience];
+    /// <summary>The city: traffic rolling by, a horn and a bus's brakes now and then.</summary>
+    public const string CityAmbience = "CityTraffic";
+
+    public static readonly string[] Ambiences = [MenuAmbience, GymAmbience, MountainAmbience, CityAmbience];
 }

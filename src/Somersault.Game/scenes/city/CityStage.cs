@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somersault.Game.Audio;
 using Somersault.Game.Scenes.StageKit;
 
 namespace Somersault.Game.Scenes.City;
@@ -15,6 +16,6 @@ public static class CityStage
         CitySetPieces.All,
         CameraRule.OnTheRight)
     {
-        Ambience = "CityTraffic",
+        Ambience = Sounds.CityAmbience,
     };
 }
