@@ -3,7 +3,6 @@ using BenchmarkDotNet.Configs;
 using Somersault.Engine;
 using Somersault.Engine.Timing;
 using Somersault.Game;
-using Somersault.Game.Gameplay;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
 
@@ -28,10 +27,11 @@ public class StageStepBenchmarks
     [GlobalSetup]
     public void LoadLevel()
     {
-        RunState.ResetAll();
+        var services = Services.Headless();
+        ProcessState.StartFresh(services);
         LvlBtnHandler.activeStage = Stage;
         LvlBtnHandler.activeLevel = Level;
-        _world = new World(Services.Headless(), GameContent.CreateScenes(), GameContent.CreateTemplates());
+        _world = new World(services, GameContent.CreateScenes(), GameContent.CreateTemplates());
         _world.LoadSceneNow(StageModel.GetSceneName(Stage));
         // half a minute: the rig has settled and the street is as full of cars as it gets
         for (var i = 0; i < 1800; i++) _world.Tick(GameTime.FixedStep);
