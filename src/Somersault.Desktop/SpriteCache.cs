@@ -5,8 +5,9 @@ using Somersault.Engine.Platform;
 namespace Somersault.Desktop;
 
 /// <summary>
-/// Sprites by name, made once: a picture {name}.png in <paramref name="directory"/> if one loads, else the
-/// icon drawn in code; a name with neither is logged once and stays missing.
+/// Sprites by name, made once: a picture {name}.png in <paramref name="directory"/> if one loads (a damaged one
+/// is refused before it reaches the native loader), else the icon drawn in code; a name with neither is logged
+/// once and stays missing.
 /// </summary>
 internal sealed class SpriteCache(string directory, ILog log) : IDisposable
 {
@@ -48,7 +49,25 @@ internal sealed class SpriteCache(string directory, ILog log) : IDisposable
 
     private Texture2D? LoadPicture(string path)
     {
-        var texture = Raylib.LoadTexture(path);
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Sprite '{path}' could not be read ({e.Message}).");
+            return null;
+        }
+        // The native loader trusts the file; a damaged one is refused here, and the drawn icon stands in.
+        if (PngCheck.Problem(file) is { } problem)
+        {
+            log.Error($"Sprite '{path}' is damaged: {problem}.");
+            return null;
+        }
+        var image = Raylib.LoadImageFromMemory(".png", file);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture))
         {
             log.Error($"Sprite '{path}' could not be loaded.");
