@@ -18,6 +18,7 @@ public sealed partial class Score
     private const float FlipLabelRestAngle = 10f;
     private const float FlipLabelStartAngle = 370f;
     private const float FlipLabelRate = 10f;
+    private const float FlipLabelSwing = 40f;
     private const float MultiplierLabelRate = 8f;
     private const float WobbleSpeed = 15f;
     private const float WobbleDegrees = 8f;
@@ -146,14 +147,22 @@ public sealed partial class Score
         World.Find("LevelCompleted")?.GetComponent<LevelCompleted>()?.SetScore();
     }
 
-    /// <summary>The bonus label spins in from 370° to 10° while it grows to full size.</summary>
+    /// <summary>
+    /// The bonus label's spin goes from 370° to 10° while it grows to full size. It is shown as a swing from 50° to its
+    /// rest at 10°, the spin scaled down: turned through the whole circle the label stood on its head for a few frames
+    /// while it was already big enough to read.
+    /// </summary>
     private void AnimateFlipLabel(float step)
     {
         qz = MathUtil.Lerp(qz, FlipLabelRestAngle, step * FlipLabelRate);
         var t = flipEx.Transform;
-        t.LocalRotation = MathUtil.Euler(0f, 0f, qz);
+        t.LocalRotation = MathUtil.Euler(0f, 0f, ShownFlipAngle(qz));
         t.LocalScale = Approach.Toward(t.LocalScale, Vector3.One, FlipLabelRate, step);
     }
+
+    /// <summary>The tilt the flip label shows for the spin angle <paramref name="spin"/>: within 40° of its rest.</summary>
+    internal static float ShownFlipAngle(float spin) =>
+        FlipLabelRestAngle + (spin - FlipLabelRestAngle) * (FlipLabelSwing / (FlipLabelStartAngle - FlipLabelRestAngle));
 
     /// <summary>The multiplier label wobbles toward its destination and hides once it has risen to the score.</summary>
     private void AnimateMultiplierLabel(float step)

@@ -25,7 +25,8 @@ public static class LevelHud
         score.totalText = Label(canvas.GameObject, "Total", 96f, new Vector2(500f, 250f), Color.White);
         score.scoreText = Label(canvas.GameObject, "JumpScore", 64f, new Vector2(500f, 170f), Color.FromHex("#FFE066"));
         score.mplierText = Label(canvas.GameObject, "Multiplier", 110f, new Vector2(100f, -100f), Color.FromHex("#FF6B6B"));
-        score.flipEx = Label(canvas.GameObject, "FlipBonus", 80f, new Vector2(0f, 180f), Color.FromHex("#FFE066"));
+        // beside the figure, which the cameras keep about the middle of the screen, not over it
+        score.flipEx = Label(canvas.GameObject, "FlipBonus", 80f, new Vector2(-520f, 180f), Color.FromHex("#FFE066"));
         return score;
     }
 

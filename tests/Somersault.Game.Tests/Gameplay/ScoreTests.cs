@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
@@ -38,6 +39,22 @@ public sealed class ScoreTests : GameplayTestBase
 
         Assert.Equal(50f, held, 0.01f);
         Assert.Equal(held, Score.score);
+    }
+
+    [Fact]
+    public void The_flip_bonus_swings_in_and_is_never_shown_upside_down()
+    {
+        var f = new RigFixture(1, 2, Log);
+        f.Score!.Flipped(100);
+        var widest = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            f.Run(1f / 60f);
+            widest = MathF.Max(widest, MathUtil.Angle(Quaternion.Identity, f.FlipText.Transform.LocalRotation));
+        }
+
+        Assert.InRange(widest, 30f, 50.5f);
+        Assert.Equal(10f, MathUtil.Angle(Quaternion.Identity, f.FlipText.Transform.LocalRotation), 0.5f);
     }
 
     [Fact]
