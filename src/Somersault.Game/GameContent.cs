@@ -6,6 +6,7 @@ using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Scenes;
 using Somersault.Game.Scenes.City;
 using Somersault.Game.Scenes.Gym;
+using Somersault.Game.Scenes.Island;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
 using Somersault.Game.Scenes.StageKit;
@@ -31,6 +32,7 @@ public static class GameContent
         .AddStage(MountainStage.Definition)
         .AddStage(CityStage.Definition)
         .AddStage(ShipStage.Definition)
+        .AddStage(IslandStage.Definition)
         .Add(TutorialScene.Name, TutorialScene.Build);
 
     /// <summary>

@@ -7,6 +7,7 @@ using Somersault.Game.Play;
 using Somersault.Game.Scenery;
 using Somersault.Game.Scenes.City;
 using Somersault.Game.Scenes.Gym;
+using Somersault.Game.Scenes.Island;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
 using Somersault.Game.Scenes.StageKit;
@@ -19,13 +20,14 @@ namespace Somersault.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class StageKitTests
 {
-    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, ShipStage.Id };
+    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, ShipStage.Id, IslandStage.Id };
 
     private static StageDefinition Definition(int stage) => stage switch
     {
         MountainStage.Id => MountainStage.Definition,
         CityStage.Id => CityStage.Definition,
         ShipStage.Id => ShipStage.Definition,
+        IslandStage.Id => IslandStage.Definition,
         _ => GymStage.Definition,
     };
 

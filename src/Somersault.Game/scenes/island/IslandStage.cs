@@ -1,0 +1,17 @@
+using System.Numerics;
+using Somersault.Game.Scenes.StageKit;
+
+namespace Somersault.Game.Scenes.Island;
+
+/// <summary>The island: a tropical beach of piers, huts on stilts, longtail boats and palms, under a limestone cliff.</summary>
+public static class IslandStage
+{
+    public const int Id = 7;
+
+    public static readonly StageDefinition Definition = new(
+        Id,
+        new StageLook(IslandLook.Sky, new Vector3(55f, -40f, 0f), 1.05f, IslandLook.Ambient),
+        IslandScenery.Build,
+        IslandSetPieces.All,
+        new CameraRule(p => new Vector3(5.4f + 0.9f * p.Height, 0.5f + 0.25f * p.Height, 0.5f), p => -2f - 0.3f * p.Height, FieldOfView: 62f));
+}
