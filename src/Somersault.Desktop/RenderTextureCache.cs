@@ -8,16 +8,20 @@ namespace Somersault.Desktop;
 /// <summary>
 /// The GPU picture of each render target, made on first use and released once nothing in the world refers to
 /// its target any more (its owner went with its scene, or let it go), so a scene that makes a new target per
-/// visit does not pile up screen-sized textures.
+/// visit does not pile up screen-sized textures. A released picture or two are kept as spares for the next target
+/// of their size, so those visits reuse one texture rather than free and make a large one each time (which the
+/// allocator below does not always give back to the system).
 /// </summary>
 internal sealed class RenderTextureCache(ILog log) : IDisposable
 {
     // Often enough that at most one stale picture lives for a moment; seldom enough to cost nothing.
     private const int SweepEveryFrames = 30;
+    private const int MostSpares = 2;
 
     private readonly Dictionary<RenderTarget, RenderTexture2D?> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<RenderTarget> _referenced = new(ReferenceEqualityComparer.Instance);
     private readonly List<RenderTarget> _released = [];
+    private readonly Dictionary<(int Width, int Height), RenderTexture2D> _spares = [];
     private int _framesSinceSweep;
 
     /// <summary>GPU pictures alive in this process, for the soak and the tests that watch for leaks.</summary>
@@ -28,17 +32,7 @@ internal sealed class RenderTextureCache(ILog log) : IDisposable
     {
         if (!_textures.TryGetValue(target, out var cached))
         {
-            var made = Raylib.LoadRenderTexture(target.Width, target.Height);
-            if (Raylib.IsRenderTextureValid(made))
-            {
-                Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
-                cached = made;
-                LoadedTextures++;
-            }
-            else
-            {
-                log.Error($"Could not make a {target.Width}×{target.Height} render target; it stays blank.");
-            }
+            cached = _spares.Remove((target.Width, target.Height), out var spare) ? spare : Make(target);
             _textures[target] = cached;
         }
         texture = cached.GetValueOrDefault();
@@ -57,7 +51,10 @@ internal sealed class RenderTextureCache(ILog log) : IDisposable
         }
         foreach (var target in _released)
         {
-            if (_textures.Remove(target, out var texture)) Unload(texture);
+            if (!_textures.Remove(target, out var texture) || texture is not { } made) continue;
+            var size = (target.Width, target.Height);
+            if (_spares.Count < MostSpares && _spares.TryAdd(size, made)) continue;
+            Unload(made);
         }
         _released.Clear();
         _referenced.Clear();
@@ -66,7 +63,22 @@ internal sealed class RenderTextureCache(ILog log) : IDisposable
     public void Dispose()
     {
         foreach (var texture in _textures.Values) Unload(texture);
+        foreach (var spare in _spares.Values) Unload(spare);
         _textures.Clear();
+        _spares.Clear();
+    }
+
+    private RenderTexture2D? Make(RenderTarget target)
+    {
+        var made = Raylib.LoadRenderTexture(target.Width, target.Height);
+        if (!Raylib.IsRenderTextureValid(made))
+        {
+            log.Error($"Could not make a {target.Width}×{target.Height} render target; it stays blank.");
+            return null;
+        }
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        LoadedTextures++;
+        return made;
     }
 
     private static void Unload(RenderTexture2D? texture)
