@@ -1,18 +1,20 @@
 using System.Numerics;
 using Somersault.Engine;
 using Somersault.Engine.Mathematics;
+using Somersault.Engine.Physics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
 using Somersault.Game.Consent;
 using Somersault.Game.Audio;
+using Somersault.Game.Scenes.Gym;
 using Somersault.Game.UI;
 
 namespace Somersault.Game.Scenes;
 
 /// <summary>
-/// The first scene: a figure in mid-flip over the gym floor and the play button; on first start the store
+/// The first scene: an athlete on a gym mat who squats, jumps and spins at the press, and the play button; on first start the store
 /// channel's agreement, then the consent dialog. It makes the ad bridge that every later scene uses.
 /// </summary>
 public static class TitleScene
@@ -70,31 +72,32 @@ public static class TitleScene
     private static void BuildBackdrop(World world)
     {
         var camera = world.CreateObject(TitleMain.MainCameraName);
-        camera.Transform.Position = new Vector3(0, 2.6f, -9);
-        camera.Transform.LookAt(new Vector3(0, 1.8f, 0));
+        camera.Transform.Position = new Vector3(-0.6f, 1.5f, -5.2f);
+        camera.Transform.LookAt(new Vector3(-0.6f, 0.85f, 0));
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 60;
-        lens.Background = Color.FromHex("#8ECAE6");
+        lens.FieldOfView = 50;
+        lens.Background = GymLook.Wall;
 
         var sun = world.CreateObject("Sun");
         sun.Transform.Rotation = MathUtil.Euler(50, -30, 0);
         sun.AddComponent<DirectionalLight>();
 
-        Place(world.CreateObject("Floor"), ShapeKind.Plane, Color.FromHex("#E9C46A"), new Vector3(0, 0, 4), Vector3.Zero, new Vector3(4, 1, 4));
-        Place(world.CreateObject("Mat"), ShapeKind.Box, Color.FromHex("#264653"), new Vector3(0, 0.1f, 0), Vector3.Zero, new Vector3(6, 0.2f, 3));
+        // a corner of the gym: the floor, the wall with its blue band, the mat the athlete stands on
+        Place(world.CreateObject("Floor"), ShapeKind.Plane, GymLook.Floor, new Vector3(0, 0, 4), Vector3.Zero, new Vector3(6, 1, 4));
+        Place(world.CreateObject("Wall"), ShapeKind.Box, GymLook.Wall, new Vector3(0, 4, 9), Vector3.Zero, new Vector3(40, 8, 0.2f));
+        Place(world.CreateObject("WallBand"), ShapeKind.Box, GymLook.WallLower, new Vector3(0, 0.9f, 8.85f), Vector3.Zero, new Vector3(40, 1.8f, 0.1f));
+        Place(world.CreateObject("FloorLine"), ShapeKind.Box, GymLook.FloorLine, new Vector3(0, 0.005f, 2.5f), Vector3.Zero, new Vector3(40, 0.01f, 0.08f));
+        var mat = world.CreateObject("Mat");
+        Place(mat, ShapeKind.Box, GymLook.Mat, FigureSpot with { Y = MatHeight / 2 }, Vector3.Zero, new Vector3(2.4f, MatHeight, 1.6f));
+        mat.AddComponent<BoxCollider>();
+        Place(world.CreateObject("MatEdge"), ShapeKind.Box, GymLook.MatEdge, FigureSpot with { Y = MatHeight / 2 - 0.02f }, Vector3.Zero, new Vector3(2.46f, MatHeight - 0.03f, 1.66f));
 
-        // The athlete, upside down at the top of a backflip, beside the title rather than under it.
-        var figure = world.CreateObject("Figure");
-        figure.Transform.Position = new Vector3(3.4f, 1.9f, 0.5f);
-        figure.Transform.Rotation = MathUtil.Euler(0, 0, 160);
-        figure.Transform.LocalScale = new Vector3(1.4f);
-        Place(new GameObject("Body", figure), ShapeKind.Capsule, Color.FromHex("#E76F51"), new Vector3(0, 0, 0), Vector3.Zero, new Vector3(0.5f, 0.45f, 0.35f));
-        Place(new GameObject("Head", figure), ShapeKind.Sphere, Color.FromHex("#F4D6B0"), new Vector3(0, 0.62f, 0), Vector3.Zero, new Vector3(0.42f, 0.42f, 0.42f));
-        Place(new GameObject("LegLeft", figure), ShapeKind.Capsule, Color.FromHex("#2A3D66"), new Vector3(-0.14f, -0.7f, 0), new Vector3(0, 0, -25), new Vector3(0.18f, 0.35f, 0.18f));
-        Place(new GameObject("LegRight", figure), ShapeKind.Capsule, Color.FromHex("#2A3D66"), new Vector3(0.14f, -0.7f, 0), new Vector3(0, 0, 25), new Vector3(0.18f, 0.35f, 0.18f));
-        Place(new GameObject("ArmLeft", figure), ShapeKind.Capsule, Color.FromHex("#E76F51"), new Vector3(-0.4f, 0.2f, 0), new Vector3(0, 0, 60), new Vector3(0.14f, 0.3f, 0.14f));
-        Place(new GameObject("ArmRight", figure), ShapeKind.Capsule, Color.FromHex("#E76F51"), new Vector3(0.4f, 0.2f, 0), new Vector3(0, 0, -60), new Vector3(0.14f, 0.3f, 0.14f));
+        // beside the title rather than under it, turned to show its side as it flips
+        TitleFigure.Build(world, FigureSpot with { Y = MatHeight }, facing: -70f);
     }
+
+    private static readonly Vector3 FigureSpot = new(-2.4f, 0f, 0.3f);
+    private const float MatHeight = 0.2f;
 
     private static void Place(GameObject go, ShapeKind kind, Color color, Vector3 position, Vector3 euler, Vector3 scale)
     {
