@@ -72,10 +72,10 @@ public static class TitleScene
     private static void BuildBackdrop(World world)
     {
         var camera = world.CreateObject(TitleMain.MainCameraName);
-        camera.Transform.Position = new Vector3(-0.6f, 1.5f, -5.2f);
+        camera.Transform.Position = new Vector3(-0.6f, 1.45f, -4.3f);
         camera.Transform.LookAt(new Vector3(-0.6f, 0.85f, 0));
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 50;
+        lens.FieldOfView = 60;
         lens.Background = GymLook.Wall;
 
         var sun = world.CreateObject("Sun");
