@@ -33,6 +33,11 @@ internal sealed class GameCommandLine
     {
         Description = "Print each sound the game plays, with its frame number (for checking the sound without a speaker).",
     };
+    private readonly Option<string?> _exportIcon = new("--export-icon")
+    {
+        Description = "Write the game's icon as a PNG and exit (for the desktop file).",
+        HelpName = "FILE",
+    };
     private readonly RootCommand _root;
     private readonly StageOptions _stageOptions;
 
@@ -52,7 +57,7 @@ internal sealed class GameCommandLine
         });
         _root = new RootCommand("翻跟头 Somersault: a ragdoll somersault game.")
         {
-            _scene, _dataDirectory, _frames, _screenshot, _windowed, _fullscreen, _width, _height, _logSounds,
+            _scene, _dataDirectory, _frames, _screenshot, _windowed, _fullscreen, _width, _height, _logSounds, _exportIcon,
         };
         _root.Validators.Add(result =>
         {
@@ -61,7 +66,9 @@ internal sealed class GameCommandLine
         });
         _stageOptions = new StageOptions(sceneNames);
         _stageOptions.AddTo(_root, _scene, _frames);
-        _root.SetAction(parsed => launch(Read(parsed)));
+        _root.SetAction(parsed => parsed.GetValue(_exportIcon) is { } icon
+            ? (WindowIcon.Export(icon) ? 0 : GameHost.Failure)
+            : launch(Read(parsed)));
     }
 
     /// <summary>Parses and runs; a bad command line prints why and returns <see cref="UsageError"/> without launching.</summary>

@@ -54,6 +54,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        WindowIcon.Apply();
         // A ceiling for drivers that ignore vsync (software GL has none): drawing faster than the monitor shows
         // only burns the machine. With vsync it never binds.
         if (!options.IsAutomated) Raylib.SetTargetFPS(FrameRateCap(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
