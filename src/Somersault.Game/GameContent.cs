@@ -9,6 +9,7 @@ using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Island;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
+using Somersault.Game.Scenes.Space;
 using Somersault.Game.Scenes.StageKit;
 using Somersault.Game.Scenes.Rewards;
 
@@ -33,6 +34,7 @@ public static class GameContent
         .AddStage(CityStage.Definition)
         .AddStage(ShipStage.Definition)
         .AddStage(IslandStage.Definition)
+        .AddStage(SpaceStage.Definition)
         .Add(TutorialScene.Name, TutorialScene.Build);
 
     /// <summary>

@@ -10,6 +10,7 @@ using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Island;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
+using Somersault.Game.Scenes.Space;
 using Somersault.Game.Scenes.StageKit;
 using Somersault.Game.Tests.Gameplay;
 using Somersault.Game.Tests.Progress;
@@ -20,7 +21,7 @@ namespace Somersault.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class StageKitTests
 {
-    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, ShipStage.Id, IslandStage.Id };
+    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, ShipStage.Id, IslandStage.Id, SpaceStage.Id };
 
     private static StageDefinition Definition(int stage) => stage switch
     {
@@ -28,6 +29,7 @@ public sealed class StageKitTests
         CityStage.Id => CityStage.Definition,
         ShipStage.Id => ShipStage.Definition,
         IslandStage.Id => IslandStage.Definition,
+        SpaceStage.Id => SpaceStage.Definition,
         _ => GymStage.Definition,
     };
 
