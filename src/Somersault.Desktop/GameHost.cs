@@ -94,6 +94,9 @@ internal static class GameHost
         var stopRequested = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        // automated runs take no input, so they need no ear for it
+        using var rawButtons = options.IsAutomated ? null : RawButtonWatch.Open();
+        var taps = new MouseTaps();
         while (!GameWindow.CloseRequested && !Volatile.Read(ref stopRequested) && !world.QuitRequested)
         {
             // the settings remember the last choice, however it was made
@@ -104,11 +107,20 @@ internal static class GameHost
             if (!options.IsAutomated && active)
             {
                 var raw = RawInput.Read(world.Input.JumpKeyName);
+                var (rawPresses, rawReleases) = rawButtons?.Drain() ?? (0, 0);
+                // raw events come from the whole screen: only those over the window are the game's
+                if (!window.Contains(raw.MousePosition)) rawPresses = rawReleases = 0;
+                raw = raw with { MouseTapped = taps.Next(rawPresses, rawReleases, raw.MouseLeftHeld) };
                 inputChanged = raw != lastRaw;
                 lastRaw = raw;
                 InputMapper.Apply(world.Input, raw);
             }
-            else if (wasActive && !active) world.Input.ReleaseAll();
+            else
+            {
+                rawButtons?.Drain();
+                taps.Clear();
+                if (wasActive && !active) world.Input.ReleaseAll();
+            }
             wasActive = active;
 
             var now = Raylib.GetTime();

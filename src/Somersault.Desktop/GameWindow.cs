@@ -21,6 +21,10 @@ internal sealed class GameWindow : IDisposable
     }
 
     public int RenderWidth => Raylib.GetRenderWidth();
+
+    /// <summary>True for a point of the window's client area, in the window's own pixels.</summary>
+    public bool Contains(System.Numerics.Vector2 point) =>
+        point.X >= 0 && point.Y >= 0 && point.X < Raylib.GetScreenWidth() && point.Y < Raylib.GetScreenHeight();
     public int RenderHeight => Raylib.GetRenderHeight();
 
     /// <summary>True while the player can see and use the window; the game pauses otherwise.</summary>

@@ -11,6 +11,8 @@ internal static class InputMapper
     public static void Apply(InputState input, in RawInput raw)
     {
         input.MovePointer(raw.MousePosition);
+        // a click between frames is a press and a release in this one
+        if (raw.MouseTapped && !raw.MouseLeftHeld) input.SetPointer(true);
         input.SetPointer(raw.MouseLeftHeld);
         // Alt+Enter toggles full screen; that Enter is not a press.
         var enter = (raw.EnterHeld || raw.KeypadEnterHeld) && !raw.AltHeld;

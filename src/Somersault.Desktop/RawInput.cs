@@ -41,6 +41,9 @@ internal readonly record struct RawInput
     /// <summary>The window's name of the first key that went down this frame, if any.</summary>
     public string? KeyNamePressed { get; init; }
 
+    /// <summary>A click of the left button that came and went between two frames (heard from the raw events).</summary>
+    public bool MouseTapped { get; init; }
+
     /// <summary>The gamepad's B went down this frame: the back key.</summary>
     public bool GamepadBPressed { get; init; }
 

@@ -36,6 +36,7 @@ public class InputMapperTests
             JumpKeyHeld = names.Contains("jump"),
             JumpKeyTapped = names.Contains("jump~"),
             GamepadBPressed = names.Contains("pad-b!"),
+            MouseTapped = names.Contains("mouse~"),
             KeyNamePressed = names.Contains("jump") ? "J" : null,
         };
     }
@@ -63,6 +64,7 @@ public class InputMapperTests
         { "alt enter~", s => !s.PressDown && !s.WasKeyPressed(Key.Enter) },
         { "pad-a space~", s => s is { PressDown: true, PressUp: false, PressHeld: true } },
         { "jump", s => s.PressDown && s.PressHeld && !s.IsKeyHeld(Key.Space) && s.KeyNamePressed == "J" },
+        { "mouse~", s => s is { PointerDown: true, PointerUp: true, PointerHeld: false } },
         { "jump~", s => s is { PressDown: true, PressUp: true, PressHeld: false } },
         { "pad-b!", s => s.BackPressed && !s.PressHeld },
         { "pad-down pad-right", s => s.WasKeyPressed(Key.Down) && s.WasKeyPressed(Key.Right) && !s.IsKeyHeld(Key.Up) },
