@@ -5,7 +5,7 @@ using Somersault.Game.Tests.Gameplay;
 
 namespace Somersault.Game.Tests.LevelFlow;
 
-/// <summary>The account beside a full-stage result lists each jump as the run booked it.</summary>
+/// <summary>The account beside a full-stage result lists each jump as the run booked it, and the last jump replays.</summary>
 public sealed class JumpAccountTests
 {
     [Fact]
@@ -30,5 +30,14 @@ public sealed class JumpAccountTests
             JumpAccountTexts.RunRows(score.jumps, Score.finalScore).Select(r => (r.Left, r.Right)),
             account.lefts.Zip(account.rights).Take(8).Select(p => (p.First.Text, p.Second.Text)));
         Assert.Equal(Score.finalScore.ToString(), account.rights[7].Text);
+
+        // the run's last jump can be watched again from its result
+        var theatre = gym.World.Find("AfterJump")!.GetComponent<ReplayTheatre>()!;
+        Assert.True(gym.RunUntil(() => theatre.CanOpen, 3f));
+        theatre.Open();
+        gym.Run(30);
+        Assert.True(theatre.IsOpen);
+        Assert.InRange(theatre.Moment, 25f, 31f);
+        theatre.Close();
     }
 }
