@@ -45,7 +45,8 @@ internal static class SuccessDisplay
 
     private static Transform ComplimentBadge(GameObject root)
     {
-        var badge = Ui.Group(root, "Compliment", new Vector2(420f, 110f), new Vector2(0f, 20f)).GameObject;
+        // left of the middle, clear of the figure on its box and of the figure on the mat below
+        var badge = Ui.Group(root, "Compliment", new Vector2(420f, 110f), new Vector2(-250f, 20f)).GameObject;
         Ui.Panel(badge, "Ribbon", new Vector2(360f, 96f), Color.FromHex("#E63946"), cornerRadius: 48f, takesPointer: false);
         foreach (var side in new[] { -1f, 1f })
         {

@@ -18,6 +18,8 @@ internal static class TutorialHud
     public static readonly Vector2 Reference = new(1136f, 640f);
     public static readonly Color Ink = Color.FromHex("#1D3557");
     private static readonly Vector2 JumpButtonPosition = new(360f, -165f);
+    private static readonly Vector2 TextAt = new(-260f, 215f);
+    private static readonly Vector2 ContinueAt = new(-250f, 110f);
     private static readonly Vector2 HomePosition = new(-500f, 255f);
     private static readonly Color JumpColor = Color.FromHex("#F77F00");
     private static readonly Color Skin = Color.FromHex("#FFE3C7");
@@ -35,8 +37,9 @@ internal static class TutorialHud
         var exit = root.AddComponent<LessonExit>();
 
         lesson.back = Ui.Panel(root, "Back", new Vector2(6000f, 6000f), Color.Black.WithAlpha(0f), takesPointer: false);
-        lesson.text = Line(root, "Text", 52f, new Vector2(0f, 215f), Color.White);
-        lesson.continueText = Line(root, "ContinueText", 64f, new Vector2(0f, 40f), Color.FromHex("#FFD166"));
+        // the lines stand left of the middle: the figure stands right of it on its box and flies up from there
+        lesson.text = Line(root, "Text", 52f, TextAt, Color.White);
+        lesson.continueText = Line(root, "ContinueText", 64f, ContinueAt, Color.FromHex("#FFD166"));
         lesson.jumpButton = JumpButton(root, lesson);
         SuccessDisplay.Build(root, lesson, exit);
         Home(root, lesson, exit);
