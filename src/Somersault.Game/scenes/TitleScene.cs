@@ -84,7 +84,7 @@ public static class TitleScene
 
         // a corner of the gym: the floor, the wall with its blue band, the mat the athlete stands on
         Place(world.CreateObject("Floor"), ShapeKind.Plane, GymLook.Floor, new Vector3(0, 0, 4), Vector3.Zero, new Vector3(6, 1, 4));
-        Place(world.CreateObject("Wall"), ShapeKind.Box, GymLook.Wall, new Vector3(0, 4, 9), Vector3.Zero, new Vector3(40, 8, 0.2f));
+        Place(world.CreateObject("Wall"), ShapeKind.Box, GymLook.Wall, new Vector3(0, 10, 9), Vector3.Zero, new Vector3(60, 20, 0.2f));
         Place(world.CreateObject("WallBand"), ShapeKind.Box, GymLook.WallLower, new Vector3(0, 0.9f, 8.85f), Vector3.Zero, new Vector3(40, 1.8f, 0.1f));
         Place(world.CreateObject("FloorLine"), ShapeKind.Box, GymLook.FloorLine, new Vector3(0, 0.005f, 2.5f), Vector3.Zero, new Vector3(40, 0.01f, 0.08f));
         var mat = world.CreateObject("Mat");
@@ -96,7 +96,7 @@ public static class TitleScene
         TitleFigure.Build(world, FigureSpot with { Y = MatHeight }, facing: -70f);
     }
 
-    private static readonly Vector3 FigureSpot = new(-2.4f, 0f, 0.3f);
+    private static readonly Vector3 FigureSpot = new(-2.8f, 0f, 0.3f);
     private const float MatHeight = 0.2f;
 
     private static void Place(GameObject go, ShapeKind kind, Color color, Vector3 position, Vector3 euler, Vector3 scale)
