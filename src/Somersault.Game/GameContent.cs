@@ -5,6 +5,7 @@ using Somersault.Game.Consent;
 using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Scenes;
 using Somersault.Game.Scenes.City;
+using Somersault.Game.Scenes.Farm;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Island;
 using Somersault.Game.Scenes.Mountains;
@@ -35,6 +36,7 @@ public static class GameContent
         .AddStage(ShipStage.Definition)
         .AddStage(IslandStage.Definition)
         .AddStage(SpaceStage.Definition)
+        .AddStage(FarmStage.Definition)
         .Add(TutorialScene.Name, TutorialScene.Build);
 
     /// <summary>

@@ -6,6 +6,7 @@ using Somersault.Game.Menus;
 using Somersault.Game.Play;
 using Somersault.Game.Scenery;
 using Somersault.Game.Scenes.City;
+using Somersault.Game.Scenes.Farm;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Island;
 using Somersault.Game.Scenes.Mountains;
@@ -21,7 +22,7 @@ namespace Somersault.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class StageKitTests
 {
-    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, ShipStage.Id, IslandStage.Id, SpaceStage.Id };
+    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, ShipStage.Id, IslandStage.Id, SpaceStage.Id, FarmStage.Id };
 
     private static StageDefinition Definition(int stage) => stage switch
     {
@@ -30,6 +31,7 @@ public sealed class StageKitTests
         ShipStage.Id => ShipStage.Definition,
         IslandStage.Id => IslandStage.Definition,
         SpaceStage.Id => SpaceStage.Definition,
+        FarmStage.Id => FarmStage.Definition,
         _ => GymStage.Definition,
     };
 
