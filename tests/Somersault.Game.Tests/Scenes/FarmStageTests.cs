@@ -79,6 +79,19 @@ public sealed class FarmStageTests
     }
 
     [Fact]
+    public void The_moon_bases_full_stage_run_leads_on_to_the_first_farm_level()
+    {
+        var space = GymWorld.Load(level: 7, stage: Somersault.Game.Scenes.Space.SpaceStage.Id, scene: Somersault.Game.Scenes.Space.SpaceStage.Definition.SceneName);
+
+        space.Main.NextStage();
+        space.Run(2);
+
+        Assert.Equal(FarmStage.Definition.SceneName, space.World.Scenes.ActiveName);
+        Assert.Equal((FarmStage.Id, 1), (Somersault.Game.Menus.LvlBtnHandler.activeStage, Somersault.Game.Menus.LvlBtnHandler.activeLevel));
+        Assert.NotNull(space.World.Find("Player"));
+    }
+
+    [Fact]
     public void The_sheep_walks_in_its_pen_and_the_windmills_sails_turn()
     {
         var farm = GymWorld.Load(level: 1, stage: FarmStage.Id, scene: FarmStage.Definition.SceneName);
