@@ -43,8 +43,8 @@ public static partial class LevelFlowUi
         return modal;
     }
 
-    /// <summary>Beside the result board of a stage's full-stage run.</summary>
-    private static readonly Vector2 StagePanelPosition = new(600, -66);
+    /// <summary>Under the result buttons on the left of a stage's full-stage run, clear of the jumps' account beside the result.</summary>
+    private static readonly Vector2 StagePanelPosition = new(-380, -405);
 
     /// <summary>Final score, best score and three stars for the full-stage run's medal scores; hidden until the run ends.</summary>
     private static GameObject StarPanel(GameObject canvas, string prefix, StageGoals goals, Vector2 position, string scoreCaption)

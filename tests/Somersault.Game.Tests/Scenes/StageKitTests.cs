@@ -1,5 +1,6 @@
 using System.Numerics;
 using Somersault.Engine.Scene;
+using Somersault.Engine.UI;
 using Somersault.Game.Gameplay;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
@@ -106,4 +107,37 @@ public sealed class StageKitTests
         Assert.Equal(1, outcome.Flips);
         Assert.True(outcome.Travel < -2f, $"travelled {outcome.Travel} m");
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_gyms_star_panel_keeps_clear_of_the_jumps_account_and_the_result_buttons(int width, int height)
+    {
+        var gym = GymWorld.Load(level: 7);
+        var world = gym.World;
+        world.Screen.Resize(width, height);
+        var star = world.FindObjectOfType<InGamePanel>()!.lvlCompletePanel!;
+        star.SetActive(true);
+        var account = world.FindObjectOfType<JumpAccount>()!.panel!;
+        account.SetActive(true);
+
+        var starRect = Rect(star.GetComponent<UIElement>()!, world);
+        Assert.False(Overlap(starRect, Rect(account.GetComponent<UIElement>()!, world)), "the star panel covers the account");
+        foreach (var button in world.FindObjectsOfType<Button>())
+        {
+            var rect = Rect(button.GetComponent<UIElement>()!, world);
+            if (rect.Max.X - rect.Min.X > width) continue; // the press area under everything
+            Assert.False(Overlap(starRect, rect), $"the star panel covers {button.Name}");
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) Rect(UIElement element, Somersault.Engine.World world)
+    {
+        var corners = element.CanvasCorners(world.Screen);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
