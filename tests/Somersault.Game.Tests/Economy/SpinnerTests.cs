@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somersault.Engine.Input;
 using Somersault.Engine.UI;
+using Somersault.Game.Audio;
 using Somersault.Game.Economy;
 using Somersault.Game.Progress;
 using Somersault.Game.Tests.Progress;
@@ -57,6 +58,23 @@ public sealed class SpinnerTests : ShopTestBase
         Restart();
         Assert.True(State.HasHat(hat));
         Assert.Equal(0, State.GetCoins());
+    }
+
+    [Fact]
+    public void A_hat_too_dear_sounds_the_error_and_a_hat_bought_the_till()
+    {
+        OpenShop(coins: 249);
+        TurnTo(1);
+        var sounds = new List<string?>();
+        World.Sound.Played += s => sounds.Add(s.Name);
+
+        Click(BuyButton);
+        Tick();
+        Controller.Exit();
+        Currency.coinAmount = State.AddCoins(1);
+        Click(BuyButton);
+
+        Assert.Equal([Sounds.Error, Sounds.Purchase], sounds.Where(n => n is Sounds.Error or Sounds.Purchase));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.UI;
+using Somersault.Game.Audio;
 using Somersault.Game.Consent;
 using Somersault.Game.Economy;
 using Somersault.Game.LevelFlow;
@@ -25,9 +26,12 @@ public sealed class SkipTests : RewardsTestBase
         Load(LevelScene);
 
         OpenOffer();
+        var sounds = new List<string?>();
+        World.Sound.Played += s => sounds.Add(s.Name);
         Click(three ? "SkipThree" : "SkipOne", Modal);
         Tick();
 
+        Assert.Equal(skips ? Sounds.Skip : Sounds.Error, Assert.Single(sounds, n => n is Sounds.Skip or Sounds.Error));
         Assert.Equal(coinsAfter, Coins);
         Assert.Equal(stashAfter, Preferences.GetInt(PrefKeys.KeySkips));
         Assert.Equal(stashAfter, Skipper.skipAmount);

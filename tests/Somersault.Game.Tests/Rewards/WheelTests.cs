@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Somersault.Engine.Timing;
 using Somersault.Engine.UI;
+using Somersault.Game.Audio;
 using Somersault.Game.Economy;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
@@ -65,6 +66,26 @@ public sealed class WheelTests : RewardsTestBase
         Assert.Equal(100 + amount, Preferences.GetInt(PrefKeys.KeyLegacyCoins));
         Assert.Equal((100 + amount).ToString(CultureInfo.InvariantCulture), Find(LevelObjects.Coins).GetComponent<Label>()!.Text);
         Assert.True(Descendant(Wheel, "Awesome").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_wheel_ticks_at_each_peg_slower_as_it_brakes_and_sounds_the_payout_once_it_stops()
+    {
+        var wheel = SpunWheel(0f, 0f, 0f);
+        var sounds = new List<Engine.Audio.PlayedSound>();
+        World.Sound.Played += sounds.Add;
+        Random.Queue(24f, 5f, 1.2f);
+        Click("Button", Wheel);
+        Tick(760);
+
+        var ticks = sounds.Where(s => s.Name == Sounds.WheelTick).Select(s => s.Frame).ToList();
+        // 5085 degrees past pegs every seventh of a turn
+        Assert.InRange(ticks.Count, 98, 99);
+        var gaps = ticks.Zip(ticks.Skip(1), (a, b) => b - a).ToList();
+        Assert.True(gaps.Take(10).Average() < gaps.TakeLast(10).Average(), "the ticks do not slow down");
+        var payout = Assert.Single(sounds, s => s.Name == Sounds.WheelPayout);
+        Assert.True(payout.Frame > ticks[^1]);
+        Assert.NotEqual(-1, wheel.num);
     }
 
     [Fact]
