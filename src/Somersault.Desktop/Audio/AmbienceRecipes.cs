@@ -16,6 +16,7 @@ internal static class AmbienceRecipes
         yield return (Sounds.GymAmbience, GymHall);
         yield return (Sounds.MountainAmbience, MountainWind);
         yield return (Sounds.CityAmbience, CityTraffic);
+        yield return (Sounds.SpaceAmbience, SpaceHum);
     }
 
     // A slow, soft pad in two chords under the menus.
@@ -123,5 +124,25 @@ internal static class AmbienceRecipes
         // a bus's brakes hissing far off
         clip.Noise(620, NoiseFilter.BandPass, 4200, 3800, Envelope.Swell(0.9, 0.3), 0.06f, 6.1, q: 3f);
         return clip.Hall(0.8f, 0.15f, preDelayMs: 30f).BuildLoop(Seam, 0.2f);
+    }
+
+    // Space: the station's low hum with a slow beat in it, air in the vents, and far-off glassy tones drifting by.
+    private static PcmClip SpaceHum()
+    {
+        const double length = 12.0;
+        var clip = new ClipBuilder(Sounds.SpaceAmbience, length + Seam);
+        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
+        // two hums a little apart beat slowly against each other
+        clip.Tone(Waveform.Sine, 55, 55, steady, 0.35f);
+        clip.Tone(Waveform.Sine, 55.5, 55.5, steady, 0.3f);
+        clip.Tone(Waveform.Triangle, 110, 110, steady, 0.06f);
+        clip.Noise(601, NoiseFilter.LowPass, 300, 300, steady, 0.2f);
+        int[] notes = [84, 91, 88, 96, 86];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var hz = ClipBuilder.Note(notes[i]);
+            clip.Tone(Waveform.Sine, hz, hz * 1.01, Envelope.Swell(3.0, 0.4), 0.05f, 0.8 + i * 2.3);
+        }
+        return clip.Hall(4f, 0.5f, preDelayMs: 90f).BuildLoop(Seam, 0.2f);
     }
 }

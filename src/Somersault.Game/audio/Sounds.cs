@@ -48,5 +48,8 @@ public static class Sounds
     /// <summary>The city: traffic rolling by, a horn and a bus's brakes now and then.</summary>
     public const string CityAmbience = "CityTraffic";
 
-    public static readonly string[] Ambiences = [MenuAmbience, GymAmbience, MountainAmbience, CityAmbience];
+    /// <summary>Space: a station's low hum and a slow shimmer of far-off tones.</summary>
+    public const string SpaceAmbience = "SpaceHum";
+
+    public static readonly string[] Ambiences = [MenuAmbience, GymAmbience, MountainAmbience, CityAmbience, SpaceAmbience];
 }

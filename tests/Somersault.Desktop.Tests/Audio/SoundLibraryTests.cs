@@ -58,6 +58,7 @@ public sealed class SoundLibraryTests(ITestOutputHelper output)
     [InlineData(Sounds.MenuAmbience)]
     [InlineData(Sounds.GymAmbience)]
     [InlineData(Sounds.MountainAmbience)]
+    [InlineData(Sounds.SpaceAmbience)]
     public void A_loop_runs_on_from_its_end_into_its_start_without_a_jump(string name)
     {
         var samples = SoundLibrary.Render(name)!.Samples;
