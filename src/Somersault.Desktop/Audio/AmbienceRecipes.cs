@@ -17,6 +17,7 @@ internal static class AmbienceRecipes
         yield return (Sounds.MountainAmbience, MountainWind);
         yield return (Sounds.CityAmbience, CityTraffic);
         yield return (Sounds.SpaceAmbience, SpaceHum);
+        yield return (Sounds.FarmAmbience, FarmYard);
     }
 
     // A slow, soft pad in two chords under the menus.
@@ -144,5 +145,26 @@ internal static class AmbienceRecipes
             clip.Tone(Waveform.Sine, hz, hz * 1.01, Envelope.Swell(3.0, 0.4), 0.05f, 0.8 + i * 2.3);
         }
         return clip.Hall(4f, 0.5f, preDelayMs: 90f).BuildLoop(Seam, 0.2f);
+    }
+
+    // The farm: a light breeze, birds in the hedges, a hen clucking and a cow lowing far off.
+    private static PcmClip FarmYard()
+    {
+        const double length = 12.0;
+        var clip = new ClipBuilder(Sounds.FarmAmbience, length + Seam);
+        clip.Noise(701, NoiseFilter.LowPass, 500, 500, new Envelope(0.5, 0.01, Sustain: 1f), 0.2f);
+        var random = new NoiseSource(702);
+        for (var i = 0; i < 10; i++)
+        {
+            var at = 0.3 + i * 1.2 + (random.Next() + 1f) * 0.3;
+            var hz = 3000 + (random.Next() + 1f) * 900;
+            var chirp = new Envelope(0.005, 0.4, Hold: 0.02, Gate: 0.06, Release: 0.02);
+            clip.Tone(Waveform.Sine, hz, hz * 1.25, chirp, 0.05f, at, glide: 0.05);
+            clip.Tone(Waveform.Sine, hz * 1.1, hz * 0.9, chirp, 0.04f, at + 0.09, glide: 0.05);
+        }
+        foreach (var cluck in (double[])[2.0, 2.25, 2.45, 7.3, 7.5])
+            clip.Tone(Waveform.Triangle, 420, 300, new Envelope(0.005, 0.3, Gate: 0.05, Release: 0.02), 0.05f, cluck, glide: 0.06);
+        clip.Tone(Waveform.Triangle, 115, 95, new Envelope(0.3, 2, Hold: 0.8, Sustain: 0.6f, Gate: 1.4, Release: 0.4), 0.09f, 5.0, glide: 1.6);
+        return clip.Hall(0.8f, 0.15f, preDelayMs: 60f).BuildLoop(Seam, 0.2f);
     }
 }

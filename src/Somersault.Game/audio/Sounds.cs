@@ -51,5 +51,8 @@ public static class Sounds
     /// <summary>Space: a station's low hum and a slow shimmer of far-off tones.</summary>
     public const string SpaceAmbience = "SpaceHum";
 
-    public static readonly string[] Ambiences = [MenuAmbience, GymAmbience, MountainAmbience, CityAmbience, SpaceAmbience];
+    /// <summary>The farm: a light breeze, birds in the hedges, a hen and a cow far off.</summary>
+    public const string FarmAmbience = "FarmYard";
+
+    public static readonly string[] Ambiences = [MenuAmbience, GymAmbience, MountainAmbience, CityAmbience, SpaceAmbience, FarmAmbience];
 }

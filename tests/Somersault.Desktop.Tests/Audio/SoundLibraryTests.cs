@@ -59,6 +59,7 @@ public sealed class SoundLibraryTests(ITestOutputHelper output)
     [InlineData(Sounds.GymAmbience)]
     [InlineData(Sounds.MountainAmbience)]
     [InlineData(Sounds.SpaceAmbience)]
+    [InlineData(Sounds.FarmAmbience)]
     public void A_loop_runs_on_from_its_end_into_its_start_without_a_jump(string name)
     {
         var samples = SoundLibrary.Render(name)!.Samples;
