@@ -7,6 +7,7 @@ using Somersault.Game.Scenes;
 using Somersault.Game.Scenes.City;
 using Somersault.Game.Scenes.Farm;
 using Somersault.Game.Scenes.Gym;
+using Somersault.Game.Scenes.Haunted;
 using Somersault.Game.Scenes.Island;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
@@ -35,6 +36,7 @@ public static class GameContent
         .AddStage(CityStage.Definition)
         .AddStage(ShipStage.Definition)
         .AddStage(IslandStage.Definition)
+        .AddStage(HauntedStage.Definition)
         .AddStage(SpaceStage.Definition)
         .AddStage(FarmStage.Definition)
         .Add(TutorialScene.Name, TutorialScene.Build);

@@ -9,6 +9,7 @@ using Somersault.Game.Scenery;
 using Somersault.Game.Scenes.City;
 using Somersault.Game.Scenes.Farm;
 using Somersault.Game.Scenes.Gym;
+using Somersault.Game.Scenes.Haunted;
 using Somersault.Game.Scenes.Island;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
@@ -23,7 +24,7 @@ namespace Somersault.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class StageKitTests
 {
-    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, ShipStage.Id, IslandStage.Id, SpaceStage.Id, FarmStage.Id };
+    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, ShipStage.Id, IslandStage.Id, HauntedStage.Id, SpaceStage.Id, FarmStage.Id };
 
     private static StageDefinition Definition(int stage) => stage switch
     {
@@ -31,6 +32,7 @@ public sealed class StageKitTests
         CityStage.Id => CityStage.Definition,
         ShipStage.Id => ShipStage.Definition,
         IslandStage.Id => IslandStage.Definition,
+        HauntedStage.Id => HauntedStage.Definition,
         SpaceStage.Id => SpaceStage.Definition,
         FarmStage.Id => FarmStage.Definition,
         _ => GymStage.Definition,

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Somersault.Game.Scenes.StageKit;
+
+namespace Somersault.Game.Scenes.Haunted;
+
+/// <summary>The haunted house: a moonlit manor over its graveyard, with a balcony, pumpkins, bare trees, fog and a ghost light.</summary>
+public static class HauntedStage
+{
+    public const int Id = 8;
+
+    public static readonly StageDefinition Definition = new(
+        Id,
+        new StageLook(HauntedLook.Sky, new Vector3(35f, -50f, 0f), 0.75f, HauntedLook.Ambient),
+        HauntedScenery.Build,
+        HauntedSetPieces.All,
+        new CameraRule(p => new Vector3(5.4f + 0.9f * p.Height, 0.5f + 0.25f * p.Height, 0.5f), p => -2f - 0.3f * p.Height, FieldOfView: 62f));
+}
