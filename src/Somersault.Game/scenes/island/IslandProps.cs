@@ -169,6 +169,14 @@ internal static class IslandProps
         StageProps.Shape(world, "Canopy", ShapeKind.Box, new Vector3(0f, 1.2f, -0.5f), new Vector3(1.3f, 0.05f, 2.2f), IslandLook.Ribbon, parent: boat);
     }
 
+    /// <summary>A jellyfish drifting at the surface of the reef, its bell pumping bigger and smaller.</summary>
+    public static void Jellyfish(World world, Vector3 at, float size)
+    {
+        var jelly = StageProps.Shape(world, "Jellyfish", ShapeKind.Sphere, at, new Vector3(size), IslandLook.Jelly);
+        jelly.GetComponent<ShapeRenderer>()!.CastsShadow = false;
+        jelly.AddComponent<Squish>();
+    }
+
     /// <summary>A band of surf rolling to and fro off the beach.</summary>
     public static void Surf(World world, Vector3 centre, float length, float period, Color color)
     {

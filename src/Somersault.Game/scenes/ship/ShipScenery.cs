@@ -2,6 +2,7 @@ using System.Numerics;
 using Somersault.Engine;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Rendering;
+using Somersault.Game.Scenery;
 using Somersault.Game.Scenes.StageKit;
 
 namespace Somersault.Game.Scenes.Ship;
@@ -101,6 +102,11 @@ internal static class ShipScenery
         StageProps.Block(world, "Funnel", new Vector3(-3f, ShipProps.DeckTop + 14f, z - 2f), new Vector3(3f, 5f, 3.5f), ShipLook.Funnel, solid: false);
         StageProps.Block(world, "FunnelTop", new Vector3(-3f, ShipProps.DeckTop + 19f, z - 2f), new Vector3(3.05f, 0.9f, 3.55f), ShipLook.HullDark, solid: false);
         StageProps.Shape(world, "Mast", ShapeKind.Cylinder, new Vector3(-0.5f, ShipProps.DeckTop + 18f, z + 1f), new Vector3(0.25f, 4f, 0.25f), ShipLook.Paint);
+        // the radar on the mast top, sweeping round
+        var radar = world.CreateObject("Radar");
+        radar.Transform.Position = new Vector3(-0.5f, ShipProps.DeckTop + 22.2f, z + 1f);
+        radar.AddComponent<Rotater>().speed = 90f;
+        StageProps.Shape(world, "RadarBar", ShapeKind.Box, Vector3.Zero, new Vector3(3.2f, 0.2f, 0.35f), ShipLook.Paint, parent: radar);
     }
 
     /// <summary>A tanker and a tug far out, so the sea is not empty.</summary>
