@@ -6,6 +6,7 @@ using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Scenes;
 using Somersault.Game.Scenes.City;
 using Somersault.Game.Scenes.Farm;
+using Somersault.Game.Scenes.House;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Haunted;
 using Somersault.Game.Scenes.Island;
@@ -34,6 +35,7 @@ public static class GameContent
         .Add(GymCourseScene.Name, GymCourseScene.Build)
         .AddStage(MountainStage.Definition)
         .AddStage(CityStage.Definition)
+        .AddStage(HouseStage.Definition)
         .AddStage(ShipStage.Definition)
         .AddStage(IslandStage.Definition)
         .AddStage(HauntedStage.Definition)

@@ -10,6 +10,7 @@ using Somersault.Game.Scenes.City;
 using Somersault.Game.Scenes.Farm;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Haunted;
+using Somersault.Game.Scenes.House;
 using Somersault.Game.Scenes.Island;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
@@ -24,12 +25,13 @@ namespace Somersault.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class StageKitTests
 {
-    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, ShipStage.Id, IslandStage.Id, HauntedStage.Id, SpaceStage.Id, FarmStage.Id };
+    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, HouseStage.Id, ShipStage.Id, IslandStage.Id, HauntedStage.Id, SpaceStage.Id, FarmStage.Id };
 
     private static StageDefinition Definition(int stage) => stage switch
     {
         MountainStage.Id => MountainStage.Definition,
         CityStage.Id => CityStage.Definition,
+        HouseStage.Id => HouseStage.Definition,
         ShipStage.Id => ShipStage.Definition,
         IslandStage.Id => IslandStage.Definition,
         HauntedStage.Id => HauntedStage.Definition,
