@@ -38,6 +38,11 @@ internal sealed class GameCommandLine
         Description = "Write the game's icon as a PNG and exit (for the desktop file).",
         HelpName = "FILE",
     };
+    private readonly Option<string?> _frameStats = new("--frame-stats")
+    {
+        Description = "Write one CSV line per frame to FILE: CPU time before the swap, wall time, bytes allocated, collections.",
+        HelpName = "FILE",
+    };
     private readonly RootCommand _root;
     private readonly StageOptions _stageOptions;
 
@@ -57,7 +62,7 @@ internal sealed class GameCommandLine
         });
         _root = new RootCommand("翻跟头 Somersault: a ragdoll somersault game.")
         {
-            _scene, _dataDirectory, _frames, _screenshot, _windowed, _fullscreen, _width, _height, _logSounds, _exportIcon,
+            _scene, _dataDirectory, _frames, _screenshot, _windowed, _fullscreen, _width, _height, _logSounds, _exportIcon, _frameStats,
         };
         _root.Validators.Add(result =>
         {
@@ -102,6 +107,7 @@ internal sealed class GameCommandLine
             Width = parsed.GetValue(_width) ?? LaunchOptions.DefaultWidth,
             Height = parsed.GetValue(_height) ?? LaunchOptions.DefaultHeight,
             LogSounds = parsed.GetValue(_logSounds),
+            FrameStatsPath = parsed.GetValue(_frameStats) is { Length: > 0 } stats ? Path.GetFullPath(stats) : null,
         };
     }
 }

@@ -79,6 +79,14 @@ internal static class GameHost
         }
         GameSettings.Apply(world, windowModeChosen: options.Fullscreen || options.Windowed || options.IsAutomated);
 
+        string? statsProblem = null;
+        using var stats = options.FrameStatsPath is { } statsPath ? FrameStats.Create(statsPath, out statsProblem) : null;
+        if (statsProblem is not null)
+        {
+            log.Error(statsProblem);
+            Console.Error.WriteLine(statsProblem);
+            return Failure;
+        }
         using var targets = new RenderTextureCache(log);
         using var sceneRenderer = new SceneRenderer(targets, log);
         using var uiRenderer = new UiRenderer(targets, log);
@@ -99,6 +107,7 @@ internal static class GameHost
         var taps = new MouseTaps();
         while (!GameWindow.CloseRequested && !Volatile.Read(ref stopRequested) && !world.QuitRequested)
         {
+            stats?.BeginFrame();
             // the settings remember the last choice, however it was made
             if (GameWindow.HandleShortcuts()) platform.Preferences.SetInt(PrefKeys.KeyFullscreen, platform.Services.Window.Fullscreen ? 1 : 0);
             var active = options.IsAutomated || GameWindow.IsActive;
@@ -158,7 +167,9 @@ internal static class GameHost
             frame++;
             var finished = frame >= options.Frames;
             var screenshotFailed = finished && options.ScreenshotPath is { } path && !Screenshot.Save(path, log);
+            stats?.BeforeSwap();
             Raylib.EndDrawing();
+            stats?.EndFrame(frame, world.Scenes.ActiveName);
             if (finished) return screenshotFailed ? Failure : 0;
             // After the frame went out, so no pending drawing still uses a picture let go.
             targets.ReleaseUnreferenced(world);

@@ -33,6 +33,9 @@ internal sealed record LaunchOptions
     /// <summary>Print every sound played, with its frame, to the standard output.</summary>
     public bool LogSounds { get; init; }
 
+    /// <summary>Where to write the per-frame timings and allocations, or null for none.</summary>
+    public string? FrameStatsPath { get; init; }
+
     /// <summary>An automated run ticks at a fixed frame time and never pauses, so its pictures repeat.</summary>
     public bool IsAutomated => Frames is not null;
 }

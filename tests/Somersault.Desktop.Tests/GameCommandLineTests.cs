@@ -20,6 +20,8 @@ public class GameCommandLineTests
         { ["--screenshot", "shots/a.png"], nameof(LaunchOptions.ScreenshotPath), Path.GetFullPath("shots/a.png") },
         { ["--screenshot", "shots/a.png"], nameof(LaunchOptions.Frames), 1 },
         { ["--data-dir", "saves"], nameof(LaunchOptions.DataDirectory), Path.GetFullPath("saves") },
+        { [], nameof(LaunchOptions.FrameStatsPath), null },
+        { ["--frame-stats", "runs/f.csv"], nameof(LaunchOptions.FrameStatsPath), Path.GetFullPath("runs/f.csv") },
         { ["--fullscreen"], nameof(LaunchOptions.Fullscreen), true },
         { ["--windowed"], nameof(LaunchOptions.Fullscreen), false },
         { ["--width", "2560", "--height", "1080"], nameof(LaunchOptions.Width), 2560 },
