@@ -1,8 +1,10 @@
 using System.Globalization;
+using Somersault.Desktop.Tests.Ads;
 
 namespace Somersault.Desktop.Tests;
 
 /// <summary>--frame-stats in a real window: one well-formed line for every frame drawn.</summary>
+[Collection(GameProcessCollection.Name)]
 public class FrameStatsTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
