@@ -100,13 +100,29 @@ public sealed class RealInputWindowTests : IDisposable
         var found = Tool("xdotool", "search", "--sync", "--pid", _game.Id.ToString(CultureInfo.InvariantCulture));
         var window = found.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault();
         Assert.False(string.IsNullOrEmpty(window), $"the game's window did not appear: {found.Output}");
-        Xdo("windowfocus", "--sync", window!);
+        Focus(window!);
         return window!;
+    }
+
+    /// <summary>
+    /// Gives the window the keyboard. A window found by its process may not be viewable yet, and X answers a focus
+    /// request on it with BadMatch, so it is asked again for a few seconds.
+    /// </summary>
+    private static void Focus(string window)
+    {
+        var result = (ExitCode: -1, Output: "");
+        for (var attempt = 0; attempt < 30; attempt++)
+        {
+            result = Tool("xdotool", "windowfocus", "--sync", window);
+            if (result.ExitCode == 0) return;
+            Thread.Sleep(200);
+        }
+        Assert.Fail($"xdotool windowfocus {window} failed: {result.Output}");
     }
 
     private static void Key(string window, string key)
     {
-        Xdo("windowfocus", "--sync", window);
+        Focus(window);
         // a key held over a few frames, as a finger does
         Xdo("keydown", key);
         Thread.Sleep(80);
