@@ -34,8 +34,7 @@ internal static class GameHost
             return Failure;
         }
         var log = platform.Log;
-        ProcessState.StartFresh(platform.Services);
-        options.StageStart?.Enter();
+        BeginProcess(platform.Services, options);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             log.Error($"Unhandled error on a background thread: {e.ExceptionObject}");
         try
@@ -48,6 +47,13 @@ internal static class GameHost
             Console.Error.WriteLine($"The game stopped on an unexpected error: {e.Message}");
             return Failure;
         }
+    }
+
+    /// <summary>The process's fresh start, then the level the command line asks for, entered as the stage board enters one.</summary>
+    internal static void BeginProcess(Services services, LaunchOptions options)
+    {
+        ProcessState.StartFresh(services);
+        options.StageStart?.Enter();
     }
 
     /// <summary>One line for the player and the same in the error log; nothing else starts.</summary>

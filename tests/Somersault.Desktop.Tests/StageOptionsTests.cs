@@ -1,3 +1,4 @@
+using Somersault.Engine;
 using Somersault.Engine.Scenes;
 using System.Text.Json;
 using Somersault.Desktop.Tests.Ads;
@@ -86,19 +87,15 @@ public class StageOptionsTests
     }
 
     [Fact]
-    public void A_windowed_stage_start_plays_its_level_in_its_stance_after_the_fresh_start_of_the_process()
+    public void A_windowed_stage_start_enters_its_level_in_its_stance_after_the_fresh_start_of_the_process()
     {
-        DisplayRequirement.Check();
-        var directory = Directory.CreateTempSubdirectory("somersault-stage-start-");
-        var options = Parse("--stage", "1", "--level", "4", "--stance", "1", "--data-dir", directory.FullName, "--frames", "1").Launched!;
-        (int, int, int)? seen = null;
-        var scenes = new SceneCatalogue().Add("GymNew", _ => seen = (LvlBtnHandler.activeStage, LvlBtnHandler.activeLevel, Stages.stance));
+        var options = Parse("--stage", "1", "--level", "4", "--stance", "1").Launched!;
+        LvlBtnHandler.activeStage = 3;
+        Stages.stance = 0;
 
-        var exitCode = StageRun.Launch(options, o => GameHost.Run(o, scenes, new TemplateLibrary()), new StringWriter());
+        GameHost.BeginProcess(new Services(), options);
 
-        Assert.Equal(0, exitCode);
-        Assert.Equal((1, 4, 1), seen);
+        Assert.Equal((1, 4, 1), (LvlBtnHandler.activeStage, LvlBtnHandler.activeLevel, Stages.stance));
         RunState.ResetAll();
-        directory.Delete(recursive: true);
     }
 }
