@@ -225,20 +225,4 @@ internal static class FarmProps
         StageProps.Shape(world, "Trunk", ShapeKind.Cylinder, new Vector3(0f, height * 0.25f, 0f), new Vector3(height * 0.08f, height * 0.5f, height * 0.08f), FarmLook.Trunk, parent: tree);
         StageProps.Shape(world, "Crown", ShapeKind.Sphere, new Vector3(0f, height * 0.68f, 0f), new Vector3(height * 0.6f), FarmLook.Tree, parent: tree);
     }
-
-    /// <summary>A cloud of white puffs drifting along world forward.</summary>
-    public static void Cloud(World world, Vector3 centre, float size, float offset)
-    {
-        var cloud = world.CreateObject("Cloud");
-        cloud.Transform.Position = centre;
-        var drift = cloud.AddComponent<Drifter>();
-        drift.direction = -Vector3.UnitZ;
-        drift.speed = 0.8f;
-        drift.span = 220f;
-        drift.offset = offset;
-        foreach (var (at, scale) in new[] { (Vector3.Zero, new Vector3(1.6f, 0.7f, 1f)), (new Vector3(0.5f, 0.25f, 0.3f), new Vector3(1f, 0.8f, 0.8f)), (new Vector3(-0.6f, 0.1f, -0.2f), new Vector3(0.9f, 0.6f, 0.7f)) })
-        {
-            StageProps.Shape(world, "Puff", ShapeKind.Sphere, at * size, scale * size, FarmLook.Cloud, parent: cloud).GetComponent<ShapeRenderer>()!.CastsShadow = false;
-        }
-    }
 }

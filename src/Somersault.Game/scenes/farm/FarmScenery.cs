@@ -16,7 +16,7 @@ internal static class FarmScenery
         StageProps.Block(world, "Pasture", new Vector3(-40f, FarmProps.Ground - 1f, -50f), new Vector3(400f, 1f, 400f), FarmLook.Grass);
         Fields(world);
         Yard(world);
-        for (var i = 0; i < 9; i++) FarmProps.Cloud(world, new Vector3(-40f - 10f * (i % 3), 24f + 4f * (i % 4), 60f), 4f + i % 3, i * 24.5f);
+        for (var i = 0; i < 9; i++) StageProps.Cloud(world, new Vector3(-40f - 10f * (i % 3), 24f + 4f * (i % 4), 60f), 4f + i % 3, i * 24.5f, FarmLook.Cloud, 0.8f, 220f);
     }
 
     /// <summary>Strips of wheat and darker grass beyond the yard (world −X), for the look.</summary>

@@ -31,7 +31,7 @@ internal static class IslandScenery
         for (var i = 0; i < 5; i++) IslandProps.MooredBoat(world, new Vector3(-16f - 5f * (i % 2), IslandProps.SeaLevel + 0.1f, 8f - 27f * i), 3.5f + 0.6f * i);
         Bay(world);
         for (var i = 0; i < 6; i++) IslandProps.Jellyfish(world, new Vector3(-11f - 3f * (i % 3), IslandProps.SeaLevel, 6f - 21f * i), 1.2f + 0.2f * (i % 2));
-        for (var i = 0; i < 9; i++) IslandProps.Cloud(world, new Vector3(-45f - 12f * (i % 3), 30f + 5f * (i % 4), 80f), 5f + i % 3, i * 26f);
+        for (var i = 0; i < 9; i++) StageProps.Cloud(world, new Vector3(-45f - 12f * (i % 3), 30f + 5f * (i % 4), 80f), 5f + i % 3, i * 26f, IslandLook.Cloud, 0.7f, 240f);
     }
 
     private static void Water(World world)

@@ -118,21 +118,6 @@ internal static class MountainProps
         StageProps.Shape(world, "SnowCap", ShapeKind.Cone, foot + new Vector3(0f, height - cap / 2f + 0.05f, 0f), new Vector3(width * 0.3f + 0.2f, cap, width * 0.3f + 0.2f), MountainLook.Snow);
     }
 
-    /// <summary>A cloud of white puffs drifting along world forward over the valley.</summary>
-    public static void Cloud(World world, Vector3 centre, float size, float offset)
-    {
-        var cloud = world.CreateObject("Cloud");
-        cloud.Transform.Position = centre;
-        var drift = cloud.AddComponent<Drifter>();
-        drift.direction = -Vector3.UnitZ;
-        drift.speed = 0.6f;
-        drift.span = 220f;
-        drift.offset = offset;
-        StageProps.Shape(world, "Puff", ShapeKind.Sphere, Vector3.Zero, new Vector3(size * 1.6f, size * 0.7f, size), MountainLook.Cloud, parent: cloud).GetComponent<ShapeRenderer>()!.CastsShadow = false;
-        StageProps.Shape(world, "Puff", ShapeKind.Sphere, new Vector3(size * 0.5f, size * 0.25f, size * 0.3f), new Vector3(size, size * 0.8f, size * 0.8f), MountainLook.Cloud, parent: cloud).GetComponent<ShapeRenderer>()!.CastsShadow = false;
-        StageProps.Shape(world, "Puff", ShapeKind.Sphere, new Vector3(-size * 0.6f, size * 0.1f, -size * 0.2f), new Vector3(size * 0.9f, size * 0.6f, size * 0.7f), MountainLook.Cloud, parent: cloud).GetComponent<ShapeRenderer>()!.CastsShadow = false;
-    }
-
     /// <summary>A rope bridge of planks between two rock pillars, for the look.</summary>
     public static void RopeBridge(World world, Vector3 from, Vector3 to)
     {

@@ -19,7 +19,7 @@ internal static class MountainScenery
         MountainProps.CableCar(world, new Vector3(-14f, 6f, 24f), new Vector3(-14f, 26f, -120f), 60f);
         for (var i = 0; i < 9; i++)
         {
-            MountainProps.Cloud(world, new Vector3(-30f - 9f * (i % 3), 24f + 5f * (i % 4), 60f), 4f + i % 3, i * 24.5f);
+            StageProps.Cloud(world, new Vector3(-30f - 9f * (i % 3), 24f + 5f * (i % 4), 60f), 4f + i % 3, i * 24.5f, MountainLook.Cloud, 0.6f, 220f);
         }
     }
 

@@ -175,18 +175,4 @@ internal static class ShipProps
         StageProps.Shape(world, "GullBody", ShapeKind.Sphere, Vector3.Zero, new Vector3(0.25f, 0.2f, 0.5f), ShipLook.Gull, parent: gull);
         StageProps.Shape(world, "GullWing", ShapeKind.Box, new Vector3(0f, 0.05f, 0f), new Vector3(1.4f, 0.04f, 0.3f), ShipLook.Gull, MathUtil.Euler(0f, 0f, 8f), gull);
     }
-
-    /// <summary>A cloud of white puffs drifting over the sea.</summary>
-    public static void Cloud(World world, Vector3 centre, float size, float offset)
-    {
-        var cloud = world.CreateObject("Cloud");
-        cloud.Transform.Position = centre;
-        var drift = cloud.AddComponent<Drifter>();
-        drift.direction = -Vector3.UnitZ;
-        drift.speed = 0.8f;
-        drift.span = 240f;
-        drift.offset = offset;
-        foreach (var (at, scale) in new[] { (Vector3.Zero, new Vector3(1.6f, 0.7f, 1f)), (new Vector3(0.5f, 0.25f, 0.3f), new Vector3(1f, 0.8f, 0.8f)), (new Vector3(-0.6f, 0.1f, -0.2f), new Vector3(0.9f, 0.6f, 0.7f)) })
-            StageProps.Shape(world, "Puff", ShapeKind.Sphere, at * size, scale * size, ShipLook.Cloud, parent: cloud).GetComponent<ShapeRenderer>()!.CastsShadow = false;
-    }
 }

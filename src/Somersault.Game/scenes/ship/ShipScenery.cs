@@ -27,7 +27,7 @@ internal static class ShipScenery
         for (var i = 0; i < 8; i++) ShipProps.Bollard(world, new Vector3(HalfBeam - 0.8f, ShipProps.DeckTop, 20f - 17f * i));
         Horizon(world);
         for (var i = 0; i < 5; i++) ShipProps.Gull(world, new Vector3(-10f - 4f * i, 14f + 2f * (i % 3), 10f - 22f * i), new Vector3(6f, 1.5f, -14f), 9f + 2f * i);
-        for (var i = 0; i < 9; i++) ShipProps.Cloud(world, new Vector3(-40f - 12f * (i % 3), 28f + 5f * (i % 4), 80f), 5f + i % 3, i * 26f);
+        for (var i = 0; i < 9; i++) StageProps.Cloud(world, new Vector3(-40f - 12f * (i % 3), 28f + 5f * (i % 4), 80f), 5f + i % 3, i * 26f, ShipLook.Cloud, 0.8f, 240f);
     }
 
     private static void Sea(World world)

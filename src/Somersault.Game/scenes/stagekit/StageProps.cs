@@ -4,6 +4,7 @@ using Somersault.Engine.Mathematics;
 using Somersault.Engine.Physics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
+using Somersault.Game.Scenery;
 
 namespace Somersault.Game.Scenes.StageKit;
 
@@ -43,5 +44,29 @@ public static class StageProps
         look.Kind = kind;
         look.Color = color;
         return shape;
+    }
+
+    private static readonly (Vector3 At, Vector3 Scale)[] Puffs =
+    [
+        (Vector3.Zero, new Vector3(1.6f, 0.7f, 1f)),
+        (new Vector3(0.5f, 0.25f, 0.3f), new Vector3(1f, 0.8f, 0.8f)),
+        (new Vector3(-0.6f, 0.1f, -0.2f), new Vector3(0.9f, 0.6f, 0.7f)),
+    ];
+
+    /// <summary>
+    /// A cloud of three puffs <paramref name="size"/> across drifting along world −Z at <paramref name="speed"/>, starting
+    /// again after <paramref name="span"/> metres; <paramref name="offset"/> metres along at the start of play.
+    /// </summary>
+    public static void Cloud(World world, Vector3 centre, float size, float offset, Color color, float speed, float span)
+    {
+        var cloud = world.CreateObject("Cloud");
+        cloud.Transform.Position = centre;
+        var drift = cloud.AddComponent<Drifter>();
+        drift.direction = -Vector3.UnitZ;
+        drift.speed = speed;
+        drift.span = span;
+        drift.offset = offset;
+        foreach (var (at, scale) in Puffs)
+            Shape(world, "Puff", ShapeKind.Sphere, at * size, scale * size, color, parent: cloud).GetComponent<ShapeRenderer>()!.CastsShadow = false;
     }
 }
