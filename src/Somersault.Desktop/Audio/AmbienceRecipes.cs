@@ -16,6 +16,10 @@ internal static class AmbienceRecipes
         yield return (Sounds.GymAmbience, GymHall);
         yield return (Sounds.MountainAmbience, MountainWind);
         yield return (Sounds.CityAmbience, CityTraffic);
+        yield return (Sounds.HouseAmbience, Fairground);
+        yield return (Sounds.ShipAmbience, ShipDeck);
+        yield return (Sounds.IslandAmbience, IslandSurf);
+        yield return (Sounds.HauntedAmbience, HauntedNight);
         yield return (Sounds.SpaceAmbience, SpaceHum);
         yield return (Sounds.FarmAmbience, FarmYard);
     }
@@ -166,5 +170,136 @@ internal static class AmbienceRecipes
             clip.Tone(Waveform.Triangle, 420, 300, new Envelope(0.005, 0.3, Gate: 0.05, Release: 0.02), 0.05f, cluck, glide: 0.06);
         clip.Tone(Waveform.Triangle, 115, 95, new Envelope(0.3, 2, Hold: 0.8, Sustain: 0.6f, Gate: 1.4, Release: 0.4), 0.09f, 5.0, glide: 1.6);
         return clip.Hall(0.8f, 0.15f, preDelayMs: 60f).BuildLoop(Seam, 0.2f);
+    }
+
+    // The fairground: the crowd's murmur, a band organ's waltz drifting across the boardwalk, a bell and a ride's rattle.
+    private static PcmClip Fairground()
+    {
+        const double length = 12.0;
+        var clip = new ClipBuilder(Sounds.HouseAmbience, length + Seam);
+        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
+        // a crowd far off: voices are a soft band of noise that swells and falls
+        clip.Noise(801, NoiseFilter.BandPass, 700, 700, steady, 0.25f, q: 0.8f);
+        clip.Noise(802, NoiseFilter.LowPass, 350, 350, steady, 0.2f);
+        var random = new NoiseSource(803);
+        for (var i = 0; i < 5; i++)
+            clip.Noise(810u + (uint)i, NoiseFilter.BandPass, 900, 1100, Envelope.Swell(2.2, 0.4), 0.12f, i * 2.5 + (random.Next() + 1f) * 0.4, q: 1.5f);
+
+        // the organ: a waltz in three, a bass note on the beat and two chord stabs after it, the tune on top
+        const double beat = 0.42;
+        int[] bass = [48, 43, 48, 43, 41, 43, 48, 48];
+        int[][] chords = [[64, 67], [62, 65], [64, 67], [62, 65], [65, 69], [62, 67], [64, 67], [64, 67]];
+        int[] tune = [72, 76, 79, 77, 74, 71, 72, 76, 77, 81, 79, 74, 76, 72, 72, 72];
+        var bar = 3 * beat;
+        for (var b = 0; b < bass.Length; b++)
+        {
+            var at = 0.3 + b * bar;
+            clip.Tone(Waveform.Triangle, ClipBuilder.Note(bass[b]), ClipBuilder.Note(bass[b]), new Envelope(0.01, 0.8, Gate: beat * 0.8, Release: 0.05), 0.07f, at);
+            foreach (var note in chords[b])
+            {
+                var hz = ClipBuilder.Note(note);
+                for (var stab = 1; stab <= 2; stab++)
+                    clip.Tone(Waveform.Square, hz, hz, new Envelope(0.01, 0.6, Gate: beat * 0.5, Release: 0.04), 0.012f, at + stab * beat);
+            }
+            for (var half = 0; half < 2; half++)
+            {
+                var hz = ClipBuilder.Note(tune[b * 2 + half]);
+                var note = new Envelope(0.02, 2, Hold: 0.1, Sustain: 0.7f, Gate: bar * 0.5 - 0.05, Release: 0.06);
+                clip.Tone(Waveform.Square, hz, hz, note, 0.014f, at + half * bar * 0.5);
+                clip.Tone(Waveform.Sine, hz * 2, hz * 2, note, 0.02f, at + half * bar * 0.5);
+            }
+        }
+        // a bell from a stall and the rattle of a ride going round
+        clip.Tone(Waveform.Sine, 1760, 1760, Envelope.Hit(1.2), 0.04f, 4.4);
+        clip.Tone(Waveform.Sine, 2217, 2217, Envelope.Hit(1.0), 0.02f, 4.4);
+        clip.Noise(820, NoiseFilter.BandPass, 2500, 1800, Envelope.Swell(1.6, 0.5), 0.05f, 8.6, q: 4f);
+        return clip.Hall(1.4f, 0.3f, preDelayMs: 50f).BuildLoop(Seam, 0.2f);
+    }
+
+    // At sea: the engine's low throb through the deck, waves washing along the hull, gulls calling and a rope creaking.
+    private static PcmClip ShipDeck()
+    {
+        const double length = 14.0;
+        var clip = new ClipBuilder(Sounds.ShipAmbience, length + Seam);
+        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
+        clip.Tone(Waveform.Sine, 42, 42, steady, 0.18f);
+        clip.Tone(Waveform.Sine, 43, 43, steady, 0.12f);
+        clip.Tone(Waveform.Triangle, 84, 84, steady, 0.03f);
+        clip.Noise(901, NoiseFilter.LowPass, 250, 250, steady, 0.25f);
+
+        var random = new NoiseSource(903);
+        for (var wave = 0; wave < 6; wave++)
+        {
+            var at = wave * 2.3 + (random.Next() + 1f) * 0.4;
+            var seconds = 2.4 + (random.Next() + 1f) * 0.6;
+            // a wave rises on the hull as a low swell and breaks into a hiss
+            clip.Noise(910u + (uint)wave, NoiseFilter.LowPass, 400, 1400, Envelope.Swell(seconds, 0.45), 0.35f, at);
+            clip.Noise(920u + (uint)wave, NoiseFilter.HighPass, 3000, 3000, Envelope.Swell(seconds * 0.6, 0.3), 0.05f, at + seconds * 0.35);
+        }
+        foreach (var (at, hz) in ((double, double)[])[(1.8, 1900), (2.15, 1750), (7.4, 2100), (7.7, 1950), (11.3, 1800)])
+        {
+            var cry = new Envelope(0.02, 0.5, Hold: 0.08, Gate: 0.18, Release: 0.06);
+            clip.Tone(Waveform.Triangle, hz, hz * 0.7, cry, 0.03f, at, glide: 0.22);
+        }
+        // a rope creaking on a cleat as the ship rolls
+        foreach (var at in (double[])[4.6, 10.1])
+            clip.Tone(Waveform.Saw, 180, 240, new Envelope(0.05, 0.6, Hold: 0.3, Gate: 0.45, Release: 0.1), 0.015f, at, glide: 0.45);
+        return clip.Hall(0.9f, 0.15f, preDelayMs: 70f).BuildLoop(Seam, 0.2f);
+    }
+
+    // The beach: surf rolling in and drawing back over the sand, a warm breeze, birds calling in the palms, cicadas.
+    private static PcmClip IslandSurf()
+    {
+        const double length = 14.0;
+        var clip = new ClipBuilder(Sounds.IslandAmbience, length + Seam);
+        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
+        clip.Noise(1001, NoiseFilter.LowPass, 600, 600, steady, 0.12f);
+        for (var wave = 0; wave < 4; wave++)
+        {
+            var at = wave * 3.4 + 0.2;
+            clip.Noise(1010u + (uint)wave, NoiseFilter.LowPass, 500, 2200, Envelope.Swell(2.0, 0.7), 0.4f, at);
+            // the wash drawing back, higher and thinner
+            clip.Noise(1020u + (uint)wave, NoiseFilter.BandPass, 2600, 1500, Envelope.Swell(1.8, 0.2), 0.1f, at + 1.5, q: 0.6f);
+        }
+        // cicadas: a high buzz that swells in and out
+        clip.Noise(1030, NoiseFilter.BandPass, 5200, 5200, Envelope.Swell(6.0, 0.5), 0.05f, 4.0, q: 6f);
+        var random = new NoiseSource(1040);
+        for (var i = 0; i < 6; i++)
+        {
+            var at = 0.8 + i * 2.2 + (random.Next() + 1f) * 0.3;
+            var hz = 1400 + (random.Next() + 1f) * 400;
+            var whistle = new Envelope(0.02, 0.4, Hold: 0.1, Gate: 0.16, Release: 0.05);
+            clip.Tone(Waveform.Sine, hz, hz * 1.5, whistle, 0.035f, at, glide: 0.15);
+            clip.Tone(Waveform.Sine, hz * 1.5, hz * 1.2, whistle, 0.03f, at + 0.22, glide: 0.12);
+        }
+        return clip.Hall(0.7f, 0.12f, preDelayMs: 60f).BuildLoop(Seam, 0.2f);
+    }
+
+    // A haunted night: wind moaning round the manor, an owl, a shutter creaking on its hinge and a bell tolling far off.
+    private static PcmClip HauntedNight()
+    {
+        const double length = 14.0;
+        var clip = new ClipBuilder(Sounds.HauntedAmbience, length + Seam);
+        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
+        clip.Noise(1101, NoiseFilter.LowPass, 300, 300, steady, 0.3f);
+        clip.Tone(Waveform.Sine, 49, 49, steady, 0.04f);
+        var random = new NoiseSource(1102);
+        for (var gust = 0; gust < 4; gust++)
+        {
+            var at = gust * 3.5 + (random.Next() + 1f) * 0.4;
+            var from = 350 + (random.Next() + 1f) * 80;
+            // the moan: a narrow band of wind that rises and sinks
+            clip.Noise(1110u + (uint)gust, NoiseFilter.BandPass, from, from * 1.5, Envelope.Swell(3.2, 0.5), 0.35f, at, q: 9f);
+        }
+        foreach (var at in (double[])[2.6, 9.8])
+        {
+            clip.Tone(Waveform.Sine, 390, 360, new Envelope(0.04, 0.5, Hold: 0.15, Gate: 0.3, Release: 0.1), 0.05f, at, glide: 0.3);
+            clip.Tone(Waveform.Sine, 380, 340, new Envelope(0.06, 0.6, Hold: 0.3, Gate: 0.55, Release: 0.15), 0.05f, at + 0.6, glide: 0.5);
+        }
+        clip.Tone(Waveform.Saw, 140, 95, new Envelope(0.1, 0.8, Hold: 0.4, Gate: 0.7, Release: 0.15), 0.012f, 5.6, glide: 0.8);
+        // the bell: a low strike and its inharmonic partials, dying away slowly
+        foreach (var (ratio, gain) in ((double, float)[])[(1.0, 0.06f), (2.4, 0.025f), (3.0, 0.015f), (4.2, 0.01f)])
+            clip.Tone(Waveform.Sine, 196 * ratio, 196 * ratio, Envelope.Hit(6.0 / ratio), gain, 7.0);
+        return clip.Hall(3.5f, 0.4f, preDelayMs: 90f).BuildLoop(Seam, 0.2f);
     }
 }

@@ -54,5 +54,21 @@ public static class Sounds
     /// <summary>The farm: a light breeze, birds in the hedges, a hen and a cow far off.</summary>
     public const string FarmAmbience = "FarmYard";
 
-    public static readonly string[] Ambiences = [MenuAmbience, GymAmbience, MountainAmbience, CityAmbience, SpaceAmbience, FarmAmbience];
+    /// <summary>The funhouse: a fairground's crowd, a band organ's waltz across the boardwalk, a bell and a rattle now and then.</summary>
+    public const string HouseAmbience = "Fairground";
+
+    /// <summary>The ship: the engine's low throb, waves washing the hull, gulls and a rope creaking.</summary>
+    public const string ShipAmbience = "ShipDeck";
+
+    /// <summary>The island: surf rolling in on the sand, a warm breeze in the palms, birds and cicadas.</summary>
+    public const string IslandAmbience = "IslandSurf";
+
+    /// <summary>The haunted house: a moaning wind, an owl, a creaking shutter and a far-off bell.</summary>
+    public const string HauntedAmbience = "HauntedNight";
+
+    public static readonly string[] Ambiences =
+    [
+        MenuAmbience, GymAmbience, MountainAmbience, CityAmbience, HouseAmbience, ShipAmbience, IslandAmbience,
+        HauntedAmbience, SpaceAmbience, FarmAmbience,
+    ];
 }

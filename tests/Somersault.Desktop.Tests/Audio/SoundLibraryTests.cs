@@ -60,6 +60,10 @@ public sealed class SoundLibraryTests(ITestOutputHelper output)
     [InlineData(Sounds.MountainAmbience)]
     [InlineData(Sounds.SpaceAmbience)]
     [InlineData(Sounds.FarmAmbience)]
+    [InlineData(Sounds.HouseAmbience)]
+    [InlineData(Sounds.ShipAmbience)]
+    [InlineData(Sounds.IslandAmbience)]
+    [InlineData(Sounds.HauntedAmbience)]
     public void A_loop_runs_on_from_its_end_into_its_start_without_a_jump(string name)
     {
         var samples = SoundLibrary.Render(name)!.Samples;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somersault.Game.Audio;
 using Somersault.Game.Scenes.StageKit;
 
 namespace Somersault.Game.Scenes.House;
@@ -13,5 +14,8 @@ public static class HouseStage
         new StageLook(HouseLook.Sky, new Vector3(35f, -40f, 0f), 0.95f, HouseLook.Ambient),
         HouseScenery.Build,
         HouseSetPieces.All,
-        CameraRule.OnTheRight);
+        CameraRule.OnTheRight)
+    {
+        Ambience = Sounds.HouseAmbience,
+    };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somersault.Game.Audio;
 using Somersault.Game.Scenes.StageKit;
 
 namespace Somersault.Game.Scenes.Ship;
@@ -13,5 +14,8 @@ public static class ShipStage
         new StageLook(ShipLook.Sky, new Vector3(45f, -30f, 0f), 1.0f, ShipLook.Ambient),
         ShipScenery.Build,
         ShipSetPieces.All,
-        new CameraRule(p => new Vector3(5.4f + 0.9f * p.Height, 0.5f + 0.25f * p.Height, 0.5f), p => -2f - 0.3f * p.Height, FieldOfView: 62f));
+        new CameraRule(p => new Vector3(5.4f + 0.9f * p.Height, 0.5f + 0.25f * p.Height, 0.5f), p => -2f - 0.3f * p.Height, FieldOfView: 62f))
+    {
+        Ambience = Sounds.ShipAmbience,
+    };
 }
