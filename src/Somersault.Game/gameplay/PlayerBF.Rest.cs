@@ -26,9 +26,13 @@ public sealed partial class PlayerBF
     private const float FootLiftSlop = 0.001f;
     private const float FootReach = 0.06f;
     private const float FootLiftSeconds = 1f;
+    // a leg flung across the plane in the spin comes down beside it; the held foot steps back under its hip this far per step
+    private const float FootStepPerStep = 0.01f;
 
     private bool _resting;
     private float _liftFor;
+    private float _sideR;
+    private float _sideL;
 
     /// <summary>A crash in the air or a good landing; a figure that crashed on the ground before its take-off may still jump.</summary>
     private bool Judged => nailedIt || (fallen && jumping);
@@ -70,11 +74,23 @@ public sealed partial class PlayerBF
     private void PlaceFeet()
     {
         _liftFor -= Time.FixedDeltaTime;
-        if (!PlaceFoot(foot_rb_R!) & !PlaceFoot(foot_rb_L!)) _liftFor = 0f;
+        if (!PlaceFoot(foot_rb_R!, _sideR) & !PlaceFoot(foot_rb_L!, _sideL)) _liftFor = 0f;
     }
 
-    /// <summary>Turns a held foot flat, in the rig's own heading, and sets it on the mat's top; false once it is there.</summary>
-    private bool PlaceFoot(Rigidbody foot)
+    /// <summary>Where each foot stands across the figure's plane, from the hips, while the rig stands at its spawn.</summary>
+    private void NoteFeetSides()
+    {
+        _sideR = Side(foot_rb_R!);
+        _sideL = Side(foot_rb_L!);
+    }
+
+    private float Side(Rigidbody foot) => Vector3.Dot(foot.Position - hips_rb!.Position, Transform.Right);
+
+    /// <summary>
+    /// Turns a held foot flat, in the rig's own heading, sets it on the mat's top and brings it back under its own
+    /// hip across the plane (<paramref name="side"/>); false once it is there.
+    /// </summary>
+    private bool PlaceFoot(Rigidbody foot, float side)
     {
         var moving = false;
         var rotation = foot.Rotation;
@@ -87,10 +103,15 @@ public sealed partial class PlayerBF
             moving = true;
         }
         // turned flat, a sole may lie above the mat; one further above it hangs over an edge and stays
+        var move = Vector3.Zero;
         var depth = SoleDepth.Below(foot, Transform);
-        if (MathF.Abs(depth) > FootLiftSlop && depth > -FootReach)
+        if (MathF.Abs(depth) > FootLiftSlop && depth > -FootReach) move += MathUtil.Up * Math.Clamp(depth, -FootLiftPerStep, FootLiftPerStep);
+        // standing with the feet wide apart, the hinged legs cannot stand straight under the hips: the trunk leans
+        var across = side - Side(foot);
+        if (MathF.Abs(across) > FootLiftSlop) move += Transform.Right * Math.Clamp(across, -FootStepPerStep, FootStepPerStep);
+        if (move != Vector3.Zero)
         {
-            foot.MovePosition(foot.Position + MathUtil.Up * Math.Clamp(depth, -FootLiftPerStep, FootLiftPerStep));
+            foot.MovePosition(foot.Position + move);
             moving = true;
         }
         return moving;

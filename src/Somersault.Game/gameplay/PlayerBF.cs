@@ -43,6 +43,7 @@ public sealed partial class PlayerBF
         canSwitch = true;
         SetupChallenges();
         One();
+        NoteFeetSides();
         Invoke(NowYouCanJump, 1f);
         StartRoutine(CheckStill());
     }

@@ -70,6 +70,17 @@ public class RigStabilityTests
         Assert.Contains(landings, l => l.StartsWith("crash", StringComparison.Ordinal));
     }
 
+    // gainers off the mat stack whose legs the spin flung across the plane: they came down with the feet half a metre
+    // apart and stood leaning 27° over them
+    [Theory]
+    [InlineData("1:down,2:up,2.25:down,3.39:up")]
+    [InlineData("1:down,1.7:up,2.25:down,3.41:up")]
+    [InlineData("1:down,2:up,2.25:down,3.35:up")]
+    public void A_figure_landing_with_its_feet_apart_ends_standing_on_them_under_its_hips(string script)
+    {
+        Assert.Equal("clean", PlayToRest(2, 1, script));
+    }
+
     [Fact]
     public void Until_its_judgement_the_rig_lies_on_the_thin_mats_and_afterwards_on_their_underlays()
     {
@@ -135,6 +146,8 @@ public class RigStabilityTests
                 var depth = SoleDepth.Below(foot, rig.Transform);
                 Assert.True(depth is > -0.01f and < 0.01f or < -0.06f, $"{script} on level {level}, stance {stance}: {foot.Name} {depth} m below the mat's top");
             }
+            var apart = MathF.Abs(Vector3.Dot(rig.foot_rb_L!.Position - rig.foot_rb_R!.Position, rig.Transform.Right));
+            Assert.True(apart is > 0.15f and < 0.19f, $"{script} on level {level}, stance {stance}: the feet stand {apart} m apart across the plane");
             var trunk = MathUtil.Angle(MathUtil.Up, rig.head!.Position - rig.hips_rb!.Position);
             Assert.True(trunk < 20f, $"{script} on level {level}, stance {stance}: the trunk leans {trunk}°");
         }
