@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using Somersault.Engine;
 using Somersault.Engine.UI;
 
 namespace Somersault.Desktop;
@@ -23,18 +24,31 @@ internal sealed unsafe class LabelRenderer(UiFont font)
 
     private readonly TextLayout _layout = new();
 
-    public void Draw(Label label, Matrix3x2 toScreen)
+    /// <summary>Draws the label unless all of its text lies outside the window.</summary>
+    public void Draw(Label label, Matrix3x2 toScreen, Screen screen)
     {
         if (label.Text.Length == 0 || !(label.FontSize > 0f) || (label.Color.A <= 0f && label.Outline.A <= 0f)) return;
         var (min, max) = label.LocalRect;
         _layout.Build(label.Text, label.FontSize, max.X - min.X, font);
+        var thickness = label.Outline.A > 0f ? MathF.Max(MinimumOutline, label.FontSize * OutlineShare) : 0f;
+        if (!UiCulling.Shows(label.LocalRect, TextMargin(label, max - min, thickness), toScreen, screen)) return;
         if (label.Outline.A > 0f)
         {
-            var thickness = MathF.Max(MinimumOutline, label.FontSize * OutlineShare);
             var outline = label.Outline.ToRaylib();
             foreach (var direction in OutlineDirections) DrawLines(label, min, max, toScreen, direction * thickness, outline);
         }
         DrawLines(label, min, max, toScreen, Vector2.Zero, label.Color.ToRaylib());
+    }
+
+    // How far the text may reach past the rectangle: a line wider than it (one long word), a block taller than it,
+    // the outline, and a glyph's overhang.
+    private Vector2 TextMargin(Label label, Vector2 size, float outline)
+    {
+        var widest = 0f;
+        for (var i = 0; i < _layout.LineCount; i++) widest = MathF.Max(widest, _layout[i].Width);
+        var blockHeight = label.FontSize * LineSpacing * _layout.LineCount;
+        var overhang = label.FontSize + outline;
+        return new Vector2(MathF.Max(0f, widest - size.X) + overhang, MathF.Max(0f, blockHeight - size.Y) / 2f + overhang);
     }
 
     private void DrawLines(Label label, Vector2 min, Vector2 max, Matrix3x2 toScreen, Vector2 offset, Raylib_cs.Color color)

@@ -23,7 +23,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private readonly List<Camera> _cameras = [];
     private readonly List<ShapeRenderer> _shapes = [];
-    private readonly List<(ShapeRenderer Shape, float Depth)> _seeThrough = [];
+    private readonly List<(ShapeRenderer Shape, Matrix4x4 Model, float Depth)> _seeThrough = [];
     private Material _material;
 
     public SceneRenderer(RenderTextureCache targets, ILog log)
@@ -86,31 +86,38 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(CameraMatrices.ToRaylib(CameraMatrices.Projection(camera, (float)width / height)));
+        var projection = CameraMatrices.Projection(camera, (float)width / height);
+        Rlgl.SetMatrixProjection(CameraMatrices.ToRaylib(projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(CameraMatrices.ToRaylib(view));
         Rlgl.EnableDepthTest();
 
         _seeThrough.Clear();
+        var frustum = new Frustum(view * projection);
         foreach (var shape in _shapes)
         {
             if (shape.Texture is not null && shape.Texture == camera.Target) continue; // never sample the picture being drawn
+            // The unit shape sits centred on its world matrix's origin; the placement only moves Raylib's mesh there.
+            var world = shape.WorldMatrix;
+            var model = _meshes.PlacementOf(shape.Kind) * world;
+            // out of this camera's sight: the stage board's row of dioramas shows one at a time
+            if (!frustum.Touches(world.Translation, ShapeMeshes.BoundingRadiusOf(shape.Kind) * LargestAxis(world))) continue;
             if (shape.Color.A < 1f)
             {
-                var centre = Vector3.Transform(shape.WorldMatrix.Translation, view);
-                _seeThrough.Add((shape, centre.Z));
+                var centre = Vector3.Transform(world.Translation, view);
+                _seeThrough.Add((shape, model, centre.Z));
             }
             else
             {
-                DrawShape(shape);
+                DrawShape(shape, model);
             }
         }
         if (_seeThrough.Count > 0)
         {
             _seeThrough.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
             Rlgl.DisableDepthMask();
-            foreach (var (shape, _) in _seeThrough) DrawShape(shape);
+            foreach (var (shape, model, _) in _seeThrough) DrawShape(shape, model);
             Rlgl.EnableDepthMask();
         }
 
@@ -123,9 +130,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void DrawShape(ShapeRenderer shape)
+    // How much the model matrix stretches its longest axis (row vectors: each row is an axis's image).
+    private static float LargestAxis(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    private void DrawShape(ShapeRenderer shape, Matrix4x4 model)
     {
-        var model = _meshes.PlacementOf(shape.Kind) * shape.WorldMatrix;
         var texture = _white;
         if (shape.Texture is not null && _targets.TryGet(shape.Texture, out var picture)) texture = picture.Texture;
         var maps = _material.Maps;

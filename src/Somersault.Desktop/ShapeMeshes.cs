@@ -27,6 +27,21 @@ internal sealed class ShapeMeshes : IDisposable
 
     public Mesh MeshOf(ShapeKind kind) => _meshes[(int)kind];
 
+    /// <summary>
+    /// The radius of a sphere about the unit shape's centre that holds all of it (a hair over, for rounding): the
+    /// unit cube's corner, the 2-tall cylinder's and capsule's ends, the cone's base rim, the plane's corner.
+    /// </summary>
+    public static float BoundingRadiusOf(ShapeKind kind) => 1.01f * kind switch
+    {
+        ShapeKind.Box => MathF.Sqrt(3f) / 2f,
+        ShapeKind.Sphere => 0.5f,
+        ShapeKind.Capsule => 1f,
+        ShapeKind.Cylinder => MathF.Sqrt(0.5f * 0.5f + 1f),
+        ShapeKind.Cone => MathF.Sqrt(0.5f * 0.5f + 0.5f * 0.5f),
+        ShapeKind.Plane => 5f * MathF.Sqrt(2f),
+        _ => float.PositiveInfinity,
+    };
+
     /// <summary>Applied before the shape's own world matrix (row vectors).</summary>
     public Matrix4x4 PlacementOf(ShapeKind kind) => _placements[(int)kind];
 

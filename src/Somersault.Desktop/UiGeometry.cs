@@ -26,9 +26,28 @@ internal static class UiGeometry
         return (centre - fitted / 2f, centre + fitted / 2f);
     }
 
-    /// <summary>A rectangle whose corners are rounded by <paramref name="radius"/> (capped at half the shorter side).</summary>
-    public static int RoundedRect(Vector2 min, Vector2 max, float radius, Span<Vector2> fan)
+    // How far a corner's chords may fall inside its true arc, in pixels: less than a pixel's antialiasing shows.
+    private const float ArcTolerance = 0.25f;
+
+    /// <summary>
+    /// The fewest segments for a corner of this radius in pixels whose chords stay within a quarter pixel of the
+    /// arc, at most <see cref="CornerSegments"/>: a small button's corners need two or three, not eight.
+    /// </summary>
+    public static int SegmentsFor(float pixelRadius)
     {
+        if (!(pixelRadius > ArcTolerance)) return 1;
+        // a chord spanning angle a lies r(1 - cos(a/2)) inside the arc
+        var widest = 2f * MathF.Acos(1f - ArcTolerance / pixelRadius);
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / widest), 1, CornerSegments);
+    }
+
+    /// <summary>
+    /// A rectangle whose corners are rounded by <paramref name="radius"/> (capped at half the shorter side), each
+    /// corner in <paramref name="segments"/> chords (1 to <see cref="CornerSegments"/>).
+    /// </summary>
+    public static int RoundedRect(Vector2 min, Vector2 max, float radius, Span<Vector2> fan, int segments = CornerSegments)
+    {
+        segments = Math.Clamp(segments, 1, CornerSegments);
         var size = max - min;
         if (!(size.X > 0f && size.Y > 0f)) return 0;
         var r = float.IsFinite(radius) ? Math.Clamp(radius, 0f, MathF.Min(size.X, size.Y) / 2f) : 0f;
@@ -51,9 +70,9 @@ internal static class UiGeometry
             for (var corner = 0; corner < 4; corner++)
             {
                 var start = (corner - 1) * MathF.PI / 2f;
-                for (var s = 0; s <= CornerSegments; s++)
+                for (var s = 0; s <= segments; s++)
                 {
-                    var angle = start + s * (MathF.PI / 2f) / CornerSegments;
+                    var angle = start + s * (MathF.PI / 2f) / segments;
                     fan[count++] = centres[corner] + r * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
                 }
             }

@@ -53,7 +53,7 @@ internal sealed class UiRenderer : IDisposable
         {
             var scale = canvas.ScaleFactor(screen);
             var canvasToScreen = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(screen.Width / 2f, screen.Height / 2f);
-            DrawTree(canvas.GameObject, canvas, canvasToScreen, screen);
+            DrawTree(canvas.GameObject, canvas, canvasToScreen, canvas.Size(screen), screen);
         }
         _focusRing.Draw(world);
         Rlgl.DrawRenderBatchActive();
@@ -101,19 +101,30 @@ internal sealed class UiRenderer : IDisposable
         _font.Dispose();
     }
 
-    private void DrawTree(GameObject node, Canvas canvas, Matrix3x2 canvasToScreen, Screen screen)
+    // Walks down composing each object's matrix onto its parent's, rather than rebuilding every element's from the
+    // canvas up; elements wholly outside the window are not drawn (their children may still show, so they are visited).
+    private void DrawTree(GameObject node, Canvas canvas, Matrix3x2 parentToScreen, Vector2 parentRectSize, Screen screen)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
-        if (node != canvas.GameObject && node.GetComponent<Canvas>() is not null) return;
+        var isRoot = node == canvas.GameObject;
+        if (!isRoot && node.GetComponent<Canvas>() is not null) return;
+        var toScreen = isRoot ? parentToScreen : UIElement.ToParent(node.Transform, parentRectSize) * parentToScreen;
         var components = node.Components;
         for (var c = 0; c < components.Count; c++)
         {
             var component = components[c];
             if (!component.Enabled || component.IsDestroyed) continue;
-            if (component is Image image) _images.Draw(image, image.ToCanvas(screen) * canvasToScreen);
-            else if (component is Label label) _labels.Draw(label, label.ToCanvas(screen) * canvasToScreen);
+            if (component is Image image)
+            {
+                if (UiCulling.Shows(image.LocalRect, Vector2.Zero, toScreen, screen)) _images.Draw(image, toScreen);
+            }
+            else if (component is Label label)
+            {
+                _labels.Draw(label, toScreen, screen);
+            }
         }
+        var rectSize = isRoot ? canvas.Size(screen) : node.GetComponent<UIElement>()?.Size ?? parentRectSize;
         var children = node.Transform.Children;
-        for (var i = 0; i < children.Count; i++) DrawTree(children[i].GameObject, canvas, canvasToScreen, screen);
+        for (var i = 0; i < children.Count; i++) DrawTree(children[i].GameObject, canvas, toScreen, rectSize, screen);
     }
 }

@@ -108,4 +108,38 @@ public class UiGeometryTests
 
         Assert.Equal((new Vector2(minX, minY), new Vector2(maxX, maxY)), (min, max));
     }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(1f, 2)]
+    [InlineData(8f, 4)]
+    [InlineData(40f, UiGeometry.CornerSegments)]   // large corners keep the full count
+    [InlineData(4000f, UiGeometry.CornerSegments)]
+    [InlineData(float.NaN, 1)]
+    public void SmallCornersGetFewerSegments(float pixelRadius, int segments) =>
+        Assert.Equal(segments, UiGeometry.SegmentsFor(pixelRadius));
+
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(6f)]
+    [InlineData(15f)]
+    public void FewerSegmentsStayWithinAQuarterPixelOfTheArc(float radius)
+    {
+        Span<Vector2> fan = stackalloc Vector2[UiGeometry.MaxPoints];
+        var segments = UiGeometry.SegmentsFor(radius);
+        Assert.True(segments < UiGeometry.CornerSegments);
+
+        var count = UiGeometry.RoundedRect(Min, Max, radius, fan, segments);
+
+        // Every point of the bottom right corner's chords lies between the arc and a quarter pixel inside it.
+        var centre = new Vector2(Max.X - radius, Min.Y + radius);
+        var corner = fan.Slice(1, segments + 1);
+        Assert.Equal(2 + 4 * (segments + 1), count);
+        for (var i = 0; i < segments; i++)
+        {
+            var middle = (corner[i] + corner[i + 1]) / 2f;
+            Assert.InRange(Vector2.Distance(centre, middle), radius - 0.25f, radius + 1e-3f);
+            Assert.Equal(radius, Vector2.Distance(centre, corner[i]), 1e-3f);
+        }
+    }
 }

@@ -80,17 +80,27 @@ public class UIElement : Component
     {
         if (t.GameObject.GetComponent<Canvas>() is not null) return Matrix3x2.Identity;
         var parentMatrix = t.Parent is null ? Matrix3x2.Identity : ElementMatrix(t.Parent, screen);
+        var parentRect = t.Parent is null ? Vector2.Zero : RectSizeOf(t.Parent, screen);
+        return ToParent(t, parentRect) * parentMatrix;
+    }
+
+    /// <summary>
+    /// One step of <see cref="ToCanvas"/>: the object's space to its parent's, given the size of the rectangle it
+    /// anchors to (the nearest element's above it, else the canvas's). A renderer walking down the tree composes
+    /// these instead of climbing to the canvas for every element.
+    /// </summary>
+    public static Matrix3x2 ToParent(Transform t, Vector2 parentRectSize)
+    {
         var element = t.GameObject.GetComponent<UIElement>();
         var anchorOffset = Vector2.Zero;
         if (element is not null && t.Parent is not null)
         {
-            anchorOffset = (element.Anchor - new Vector2(0.5f)) * RectSizeOf(t.Parent, screen) - CentreOffsetOf(t.Parent);
+            anchorOffset = (element.Anchor - new Vector2(0.5f)) * parentRectSize - CentreOffsetOf(t.Parent);
         }
         var angle = 2f * MathF.Atan2(t.LocalRotation.Z, t.LocalRotation.W);
-        var local = Matrix3x2.CreateScale(t.LocalScale.X, t.LocalScale.Y)
-                    * Matrix3x2.CreateRotation(angle)
-                    * Matrix3x2.CreateTranslation(t.LocalPosition.X + anchorOffset.X, t.LocalPosition.Y + anchorOffset.Y);
-        return local * parentMatrix;
+        return Matrix3x2.CreateScale(t.LocalScale.X, t.LocalScale.Y)
+               * Matrix3x2.CreateRotation(angle)
+               * Matrix3x2.CreateTranslation(t.LocalPosition.X + anchorOffset.X, t.LocalPosition.Y + anchorOffset.Y);
     }
 
     /// <summary>The size of the rectangle that children anchor to: the nearest element's, else the canvas's.</summary>
