@@ -77,6 +77,10 @@ public static class TitleScene
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 60;
         lens.Background = GymLook.Wall;
+        var framing = camera.AddComponent<TitleFraming>();
+        framing.rest = camera.Transform.Position;
+        framing.subject = FigureSpot;
+        framing.keepInView = MatCorners().Append(FigureSpot with { Y = MatHeight + StandingHeight }).ToArray();
 
         var sun = world.CreateObject("Sun");
         sun.Transform.Rotation = MathUtil.Euler(50, -30, 0);
@@ -90,14 +94,27 @@ public static class TitleScene
         var mat = world.CreateObject("Mat");
         Place(mat, ShapeKind.Box, GymLook.Mat, FigureSpot with { Y = MatHeight / 2 }, Vector3.Zero, new Vector3(2.4f, MatHeight, 1.6f));
         mat.AddComponent<BoxCollider>();
-        Place(world.CreateObject("MatEdge"), ShapeKind.Box, GymLook.MatEdge, FigureSpot with { Y = MatHeight / 2 - 0.02f }, Vector3.Zero, new Vector3(2.46f, MatHeight - 0.03f, 1.66f));
+        Place(world.CreateObject("MatEdge"), ShapeKind.Box, GymLook.MatEdge, FigureSpot with { Y = MatHeight / 2 - 0.02f }, Vector3.Zero, new Vector3(MatSize.X, MatHeight - 0.03f, MatSize.Y));
 
         // beside the title rather than under it, turned to show its side as it flips
         TitleFigure.Build(world, FigureSpot with { Y = MatHeight }, facing: -70f);
     }
 
     private static readonly Vector3 FigureSpot = new(-2.8f, 0f, 0.3f);
+    private static readonly Vector2 MatSize = new(2.46f, 1.66f);
     private const float MatHeight = 0.2f;
+    private const float StandingHeight = 1.85f;
+
+    private static IEnumerable<Vector3> MatCorners()
+    {
+        foreach (var x in (float[])[-0.5f, 0.5f])
+        {
+            foreach (var z in (float[])[-0.5f, 0.5f])
+            {
+                foreach (var y in (float[])[0f, MatHeight]) yield return FigureSpot + new Vector3(x * MatSize.X, y, z * MatSize.Y);
+            }
+        }
+    }
 
     private static void Place(GameObject go, ShapeKind kind, Color color, Vector3 position, Vector3 euler, Vector3 scale)
     {
