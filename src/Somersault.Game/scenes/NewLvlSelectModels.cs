@@ -102,6 +102,8 @@ public static class NewLvlSelectModels
         Post(p, 0.32f, 0.1f, -0.15f, 0.28f, 0.05f, "#333333");
         Post(p, 0.32f, 0.15f, -0.15f, 0.24f, 0.01f, "#4CAF50");
         Figure(p, new Vector3(0.3f, 0.45f, -0.15f), 200f, "#E4572E");
+        // the next one up crouches with the player's press and springs up on the release
+        BendingFigure.Build(p, new Vector3(-0.1f, 0.1f, -0.1f), Color.FromHex("#F3A712"));
     }
 
     private static void Mountains(GameObject p)
