@@ -34,7 +34,7 @@ public sealed class RealInputWindowTests : IDisposable
         Assert.True(Tool("xdotool", "version").ExitCode == 0, "xdotool is needed to drive the window: apt-get install xdotool");
         Agreed();
         var window = Start("--stage", "1", "--level", "1", "--windowed", "--width", $"{Width}", "--height", $"{Height}");
-        Thread.Sleep(3000);
+        ShowsTheLevel(window);
 
         // a press and hold far from every button squats the figure; the picture of the play area changes
         var still = Difference(Shot(window), Shot(window, 300));
@@ -137,11 +137,48 @@ public sealed class RealInputWindowTests : IDisposable
         Xdo("mouseup", "1");
     }
 
+    /// <summary>
+    /// Waits until the window shows more than one colour: on a busy machine the level may take longer than a fixed
+    /// wait to load and draw, and a press sent before then reaches no figure.
+    /// </summary>
+    private void ShowsTheLevel(string window)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < Timeout)
+        {
+            var shot = Shot(window, 500);
+            if (Variety(shot) > 0.2)
+            {
+                Thread.Sleep(1500);
+                return;
+            }
+        }
+        Assert.Fail("the window showed nothing but one colour for 90 s");
+    }
+
+    // share of sampled pixels that differ clearly from the top left one
+    private static double Variety(PngImage image)
+    {
+        var corner = image[0, 0];
+        int other = 0, total = 0;
+        for (var y = 0; y < image.Height; y += 8)
+        {
+            for (var x = 0; x < image.Width; x += 8)
+            {
+                total++;
+                var p = image[x, y];
+                if (Math.Abs(p.R - corner.R) + Math.Abs(p.G - corner.G) + Math.Abs(p.B - corner.B) > 40) other++;
+            }
+        }
+        return (double)other / total;
+    }
+
     private PngImage Shot(string window, int afterMilliseconds = 0)
     {
         Thread.Sleep(afterMilliseconds);
         var path = Path.Combine(_directory.FullName, $"shot-{Guid.NewGuid():N}.png");
-        var taken = Tool("import", "-window", window, path);
+        // PNG24 keeps the colour channels even when the picture happens to be all grey, as a blank window is
+        var taken = Tool("import", "-window", window, "PNG24:" + path);
         Assert.True(taken.ExitCode == 0 && File.Exists(path), $"no screenshot of the window: {taken.Output}");
         return PngImage.Load(path);
     }
