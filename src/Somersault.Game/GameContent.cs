@@ -13,6 +13,7 @@ using Somersault.Game.Scenes.Island;
 using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
 using Somersault.Game.Scenes.Space;
+using Somersault.Game.Scenes.Winter;
 using Somersault.Game.Scenes.StageKit;
 using Somersault.Game.Scenes.Rewards;
 
@@ -41,6 +42,7 @@ public static class GameContent
         .AddStage(HauntedStage.Definition)
         .AddStage(SpaceStage.Definition)
         .AddStage(FarmStage.Definition)
+        .AddStage(WinterStage.Definition)
         .Add(TutorialScene.Name, TutorialScene.Build);
 
     /// <summary>

@@ -16,6 +16,7 @@ using Somersault.Game.Scenes.Mountains;
 using Somersault.Game.Scenes.Ship;
 using Somersault.Game.Scenes.Space;
 using Somersault.Game.Scenes.StageKit;
+using Somersault.Game.Scenes.Winter;
 using Somersault.Game.Tests.Gameplay;
 using Somersault.Game.Tests.Progress;
 
@@ -25,7 +26,7 @@ namespace Somersault.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class StageKitTests
 {
-    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, HouseStage.Id, ShipStage.Id, IslandStage.Id, HauntedStage.Id, SpaceStage.Id, FarmStage.Id };
+    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, HouseStage.Id, ShipStage.Id, IslandStage.Id, HauntedStage.Id, SpaceStage.Id, FarmStage.Id, WinterStage.Id };
 
     private static StageDefinition Definition(int stage) => stage switch
     {
@@ -37,6 +38,7 @@ public sealed class StageKitTests
         HauntedStage.Id => HauntedStage.Definition,
         SpaceStage.Id => SpaceStage.Definition,
         FarmStage.Id => FarmStage.Definition,
+        WinterStage.Id => WinterStage.Definition,
         _ => GymStage.Definition,
     };
 
