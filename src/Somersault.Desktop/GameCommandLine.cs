@@ -43,6 +43,11 @@ internal sealed class GameCommandLine
         Description = "Write one CSV line per frame to FILE: CPU time before the swap, wall time, bytes allocated, collections.",
         HelpName = "FILE",
     };
+    private readonly Option<string?> _firstFrameTime = new("--first-frame-time")
+    {
+        Description = "Write to FILE when the first frame reached the screen (Unix microseconds, and milliseconds since the process started).",
+        HelpName = "FILE",
+    };
     private readonly RootCommand _root;
     private readonly StageOptions _stageOptions;
 
@@ -62,7 +67,7 @@ internal sealed class GameCommandLine
         });
         _root = new RootCommand("翻跟头 Somersault: a ragdoll somersault game.")
         {
-            _scene, _dataDirectory, _frames, _screenshot, _windowed, _fullscreen, _width, _height, _logSounds, _exportIcon, _frameStats,
+            _scene, _dataDirectory, _frames, _screenshot, _windowed, _fullscreen, _width, _height, _logSounds, _exportIcon, _frameStats, _firstFrameTime,
         };
         _root.Validators.Add(result =>
         {
@@ -108,6 +113,7 @@ internal sealed class GameCommandLine
             Height = parsed.GetValue(_height) ?? LaunchOptions.DefaultHeight,
             LogSounds = parsed.GetValue(_logSounds),
             FrameStatsPath = parsed.GetValue(_frameStats) is { Length: > 0 } stats ? Path.GetFullPath(stats) : null,
+            FirstFrameTimePath = parsed.GetValue(_firstFrameTime) is { Length: > 0 } first ? Path.GetFullPath(first) : null,
         };
     }
 }

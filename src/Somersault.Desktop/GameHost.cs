@@ -176,6 +176,7 @@ internal static class GameHost
             stats?.BeforeSwap();
             Raylib.EndDrawing();
             stats?.EndFrame(frame, world.Scenes.ActiveName);
+            if (frame == 1 && options.FirstFrameTimePath is { } firstPath && FirstFrameTime.Write(firstPath) is { } firstProblem) log.Error(firstProblem);
             if (finished) return screenshotFailed ? Failure : 0;
             // After the frame went out, so no pending drawing still uses a picture let go.
             targets.ReleaseUnreferenced(world);

@@ -36,6 +36,9 @@ internal sealed record LaunchOptions
     /// <summary>Where to write the per-frame timings and allocations, or null for none.</summary>
     public string? FrameStatsPath { get; init; }
 
+    /// <summary>Where to write when the first frame reached the screen, or null for nowhere.</summary>
+    public string? FirstFrameTimePath { get; init; }
+
     /// <summary>An automated run ticks at a fixed frame time and never pauses, so its pictures repeat.</summary>
     public bool IsAutomated => Frames is not null;
 }

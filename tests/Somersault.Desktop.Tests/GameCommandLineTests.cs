@@ -22,6 +22,8 @@ public class GameCommandLineTests
         { ["--data-dir", "saves"], nameof(LaunchOptions.DataDirectory), Path.GetFullPath("saves") },
         { [], nameof(LaunchOptions.FrameStatsPath), null },
         { ["--frame-stats", "runs/f.csv"], nameof(LaunchOptions.FrameStatsPath), Path.GetFullPath("runs/f.csv") },
+        { [], nameof(LaunchOptions.FirstFrameTimePath), null },
+        { ["--first-frame-time", "runs/t.csv"], nameof(LaunchOptions.FirstFrameTimePath), Path.GetFullPath("runs/t.csv") },
         { ["--fullscreen"], nameof(LaunchOptions.Fullscreen), true },
         { ["--windowed"], nameof(LaunchOptions.Fullscreen), false },
         { ["--width", "2560", "--height", "1080"], nameof(LaunchOptions.Width), 2560 },

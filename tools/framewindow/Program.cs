@@ -2,10 +2,11 @@ using Raylib_cs;
 using Somersault.Desktop;
 
 // The floor under the game's frame figures: a bare window opened with the game's automated flags and size,
-// cleared each frame, measured by the same writer. Usage: framewindow FRAMES STATS.csv
-if (args.Length != 2 || !int.TryParse(args[0], out var frames) || frames < 1)
+// cleared each frame, measured by the same writer; with a third file, when its first frame reached the screen, as
+// the game's --first-frame-time writes it. Usage: framewindow FRAMES STATS.csv [FIRST_FRAME.csv]
+if (args.Length is not (2 or 3) || !int.TryParse(args[0], out var frames) || frames < 1)
 {
-    Console.Error.WriteLine("Usage: framewindow FRAMES STATS.csv");
+    Console.Error.WriteLine("Usage: framewindow FRAMES STATS.csv [FIRST_FRAME.csv]");
     return 2;
 }
 using var stats = FrameStats.Create(args[1], out var problem);
@@ -30,6 +31,7 @@ for (var frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
     stats.BeforeSwap();
     Raylib.EndDrawing();
     stats.EndFrame(frame, "Reference");
+    if (frame == 1 && args.Length == 3 && FirstFrameTime.Write(args[2]) is { } timeProblem) Console.Error.WriteLine(timeProblem);
 }
 Raylib.CloseWindow();
 return 0;
