@@ -23,6 +23,8 @@ internal static class GameHost
 
     public static int Run(LaunchOptions options, SceneCatalogue scenes, TemplateLibrary templates)
     {
+        // the slowest part of the start, on other cores while the window opens
+        using var font = FontRaster.Start(AssetPaths.Fonts);
         if (DisplayCheck.Problem() is { } noDisplay) return Refuse(options, noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibAudioDevice? audio = null;
@@ -39,7 +41,7 @@ internal static class GameHost
             log.Error($"Unhandled error on a background thread: {e.ExceptionObject}");
         try
         {
-            return RunWindow(options, platform, audio, scenes, templates);
+            return RunWindow(options, platform, audio, scenes, templates, font);
         }
         catch (Exception e)
         {
@@ -64,7 +66,7 @@ internal static class GameHost
         return Failure;
     }
 
-    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, RaylibAudioDevice? audio, SceneCatalogue scenes, TemplateLibrary templates)
+    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, RaylibAudioDevice? audio, SceneCatalogue scenes, TemplateLibrary templates, FontRaster font)
     {
         var log = platform.Log;
         using var window = GameWindow.Open(options, log);
@@ -95,7 +97,7 @@ internal static class GameHost
         }
         using var targets = new RenderTextureCache(log);
         using var sceneRenderer = new SceneRenderer(targets, log);
-        using var uiRenderer = new UiRenderer(targets, log);
+        using var uiRenderer = new UiRenderer(targets, log, font);
         var clock = new FrameClock(options.IsAutomated);
         var presses = options.IsAutomated && options.StageStart?.Inputs is { } script ? new PressPlayback(script) : null;
         var wasActive = true;

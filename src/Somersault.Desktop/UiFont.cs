@@ -1,4 +1,3 @@
-using System.Text;
 using Raylib_cs;
 using Somersault.Engine.Platform;
 
@@ -32,33 +31,26 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
     public bool IsFallback => !_owned;
     public int BaseSize => Font.BaseSize;
 
-    public static UiFont Load(string fontDirectory, ILog log)
+    /// <summary>Puts a rasterised font on the GPU (on the window's thread), or the stand-in with the reason logged.</summary>
+    public static UiFont From(FontRaster.Packed packed, ILog log)
     {
-        var fontPath = Path.Combine(fontDirectory, FontFileName);
-        var listPath = Path.Combine(fontDirectory, CharacterListFileName);
-        if (!File.Exists(fontPath)) return Fallback(log, $"Font '{fontPath}' is missing");
-        byte[] file;
-        try
+        if (packed.ListProblem is { } listProblem) log.Error(listProblem);
+        if (packed.Problem is { } problem) return Fallback(log, problem);
+        var font = packed.Font;
+        font.Texture = Raylib.LoadTextureFromImage(packed.Atlas);
+        Raylib.UnloadImage(packed.Atlas);
+        if (!Raylib.IsTextureValid(font.Texture))
         {
-            file = File.ReadAllBytes(fontPath);
+            Raylib.UnloadFont(font);
+            return Fallback(log, $"Font '{FontFileName}' could not be loaded");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Mipmaps keep text drawn far below the load size smooth instead of grainy; they usually come with the atlas.
+        if (font.Texture.Mipmaps == 1)
         {
-            return Fallback(log, $"Font '{fontPath}' could not be read ({e.Message})");
+            var texture = font.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            font.Texture = texture;
         }
-        // The native loader trusts every offset in the file: a damaged one would take the game down.
-        if (TrueTypeCheck.Problem(file) is { } problem) return Fallback(log, $"Font '{fontPath}' is damaged: {problem}");
-        var codepoints = Codepoints(listPath, log);
-        // From the bytes just checked, so the file cannot change between the check and the load.
-        var font = Raylib.LoadFontFromMemory(".ttf", file, LoadSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            return Fallback(log, $"Font '{fontPath}' could not be loaded");
-        }
-        // Mipmaps keep text drawn far below the load size smooth instead of grainy.
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new UiFont(font, owned: true);
     }
@@ -82,23 +74,5 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
     public void Dispose()
     {
         if (_owned) Raylib.UnloadFont(Font);
-    }
-
-    // Printable ASCII always, then every character of the list.
-    private static int[] Codepoints(string listPath, ILog log)
-    {
-        var codepoints = new SortedSet<int>(Enumerable.Range(0x20, 0x7F - 0x20));
-        try
-        {
-            foreach (var rune in File.ReadAllText(listPath, Encoding.UTF8).EnumerateRunes())
-            {
-                if (!Rune.IsControl(rune)) codepoints.Add(rune.Value);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Character list '{listPath}' could not be read ({e.Message}); labels show only ASCII.");
-        }
-        return [.. codepoints];
     }
 }

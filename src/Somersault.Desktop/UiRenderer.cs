@@ -33,10 +33,11 @@ internal sealed class UiRenderer : IDisposable
     private readonly LabelRenderer _labels;
     private readonly FocusRingRenderer _focusRing = new();
 
-    public UiRenderer(RenderTextureCache targets, ILog log)
+    /// <summary>Takes the labels' font from <paramref name="font"/>, rasterised while the window opened.</summary>
+    public UiRenderer(RenderTextureCache targets, ILog log, FontRaster font)
     {
         _sprites = new SpriteCache(AssetPaths.Sprites, log);
-        _font = UiFont.Load(AssetPaths.Fonts, log);
+        _font = UiFont.From(font.Take(), log);
         _images = new ImageRenderer(_sprites, targets);
         _labels = new LabelRenderer(_font);
     }
