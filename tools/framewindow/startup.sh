@@ -4,6 +4,7 @@
 # Usage: tools/framewindow/startup.sh [RUNS]   (from the repository root; RUNS defaults to 15)
 #   GAME_ENV="DOTNET_TieredPGO=0 ..."   runtime settings for the game's runs only, to try one without rebuilding
 #   PUBLISH_ARGS="-p:..."               extra arguments for the game's publish
+#   BEFORE=DIR                          also time the game published in DIR (an older build), as "before"
 set -eu
 runs=${1:-15}
 out=$(mktemp -d /tmp/somersault-start-XXXXXX)
@@ -32,6 +33,9 @@ round() {
   one reference "$out/reference/Somersault.FrameWindow" 2 "$out/ref-frames.csv" "$out/first.csv"
   # shellcheck disable=SC2086
   one game env ${GAME_ENV:-} "$out/game/Somersault" --data-dir "$out/data" --frames 2 --first-frame-time "$out/first.csv"
+  if [ -n "${BEFORE:-}" ]; then
+    one before "$BEFORE/Somersault" --data-dir "$out/data-before" --frames 2 --first-frame-time "$out/first.csv"
+  fi
 }
 
 # a first round fills the disk cache and the game's data folder; it is not counted
@@ -47,5 +51,10 @@ set -- $(stats reference); ref=$1
 printf "%-10s runs %3d  median %5d ms  min %5d  max %5d\n" reference "$runs" "$1" "$2" "$3"
 set -- $(stats game); game=$1
 printf "%-10s runs %3d  median %5d ms  min %5d  max %5d\n" game "$runs" "$1" "$2" "$3"
+if [ -n "${BEFORE:-}" ]; then
+  set -- $(stats before)
+  printf "%-10s runs %3d  median %5d ms  min %5d  max %5d\n" before "$runs" "$1" "$2" "$3"
+  awk -v b="$1" -v r="$ref" 'BEGIN { printf "before / reference: %.2f\n", b / r }'
+fi
 awk -v g="$game" -v r="$ref" 'BEGIN { printf "game / reference: %.2f (target 1.30)\n", g / r }'
 echo "raw times: $out/times"
