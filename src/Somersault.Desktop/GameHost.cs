@@ -25,7 +25,8 @@ internal static class GameHost
     {
         // the slowest part of the start, on other cores while the window opens
         using var font = FontRaster.Start(AssetPaths.Fonts);
-        if (DisplayCheck.Problem() is { } noDisplay) return Refuse(options, noDisplay);
+        if (DisplayCheck.Problem(out var displayHold) is { } noDisplay) return Refuse(options, noDisplay);
+        using var heldUntilTheWindowOpens = displayHold;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibAudioDevice? audio = null;
         using var platform = DesktopPlatform.Open(options.DataDirectory, options.IsAutomated, log => audio = new RaylibAudioDevice(log, SoundLibrary.Recipes), out var refusal);
@@ -41,7 +42,7 @@ internal static class GameHost
             log.Error($"Unhandled error on a background thread: {e.ExceptionObject}");
         try
         {
-            return RunWindow(options, platform, audio, scenes, templates, font);
+            return RunWindow(options, platform, audio, scenes, templates, font, displayHold);
         }
         catch (Exception e)
         {
@@ -66,10 +67,13 @@ internal static class GameHost
         return Failure;
     }
 
-    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, RaylibAudioDevice? audio, SceneCatalogue scenes, TemplateLibrary templates, FontRaster font)
+    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, RaylibAudioDevice? audio, SceneCatalogue scenes,
+        TemplateLibrary templates, FontRaster font, IDisposable? displayHold)
     {
         var log = platform.Log;
         using var window = GameWindow.Open(options, log);
+        // The window has its own connection now (or none to keep the display for).
+        displayHold?.Dispose();
         if (window is null)
         {
             Console.Error.WriteLine(GameWindow.CannotOpen);

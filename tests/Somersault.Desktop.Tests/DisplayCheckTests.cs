@@ -19,9 +19,18 @@ public class DisplayCheckTests
         if (!OperatingSystem.IsLinux()) return;
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
-        var problem = DisplayCheck.Problem(name => environment.GetValueOrDefault(name), _ => answers);
+        using var connection = new Connection();
+
+        var problem = DisplayCheck.Problem(name => environment.GetValueOrDefault(name), _ => answers ? connection : null, out var held);
 
         if (expected.Length == 0) Assert.Null(problem);
         else Assert.Contains(expected, problem);
+        // An answering X display stays held for the window; nothing is held otherwise.
+        Assert.Equal(display is [_, ..] && answers ? connection : null, held);
+    }
+
+    private sealed class Connection : IDisposable
+    {
+        public void Dispose() { }
     }
 }
