@@ -57,9 +57,9 @@ public sealed class HauntedStageTests
     {
         // six falls and five flips off the bell tower
         { 0, "1:down,1.40:up;1:down,1.40:up;1:down,1.40:up;1:down,1.40:up;1:down,1.40:up;1:down,1.40:up;1:down,1.4:up,1.65:down,3.75:up", [true, false, false] },
-        // every jump a clean gainer, four of them in the ×2 zone
-        { 1, "1:down,1.2:up,1.75:down,2.79:up;1:down,1.7:up,1.95:down,3.43:up;1:down,1.4:up,1.65:down,3.23:up;1:down,1.4:up,1.95:down,3.53:up;"
-            + "1:down,1.4:up,1.65:down,3.23:up;1:down,1.7:up,1.95:down,3.53:up;1:down,1.2:up,1.45:down,2.25:up", [false, true, true] },
+        // every jump a clean two-flip gainer off a short squat, aimed at the ×2 zone
+        { 1, "1:down,1.20:up,1.45:down,2.43:up;1:down,1.20:up,1.45:down,2.35:up;1:down,1.20:up,1.45:down,2.27:up;1:down,1.20:up,1.45:down,2.19:up;"
+            + "1:down,1.20:up,1.45:down,2.27:up;1:down,1.20:up,1.45:down,2.39:up;1:down,1.2:up,1.45:down,2.25:up", [false, true, true] },
     };
 
     [Theory]
