@@ -6,6 +6,7 @@ using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.Scenes;
 using Somersault.Game.Scenes.City;
 using Somersault.Game.Scenes.Farm;
+using Somersault.Game.Scenes.Gallery;
 using Somersault.Game.Scenes.House;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Haunted;
@@ -37,6 +38,7 @@ public static class GameContent
         .AddStage(MountainStage.Definition)
         .AddStage(CityStage.Definition)
         .AddStage(HouseStage.Definition)
+        .AddStage(GalleryStage.Definition)
         .AddStage(ShipStage.Definition)
         .AddStage(IslandStage.Definition)
         .AddStage(HauntedStage.Definition)

@@ -22,6 +22,7 @@ internal static class AmbienceRecipes
         yield return (Sounds.HauntedAmbience, HauntedNight);
         yield return (Sounds.SpaceAmbience, SpaceHum);
         yield return (Sounds.FarmAmbience, FarmYard);
+        yield return (Sounds.GalleryAmbience, FactoryHall);
     }
 
     // A slow, soft pad in two chords under the menus.
@@ -301,5 +302,32 @@ internal static class AmbienceRecipes
         foreach (var (ratio, gain) in ((double, float)[])[(1.0, 0.06f), (2.4, 0.025f), (3.0, 0.015f), (4.2, 0.01f)])
             clip.Tone(Waveform.Sine, 196 * ratio, 196 * ratio, Envelope.Hit(6.0 / ratio), gain, 7.0);
         return clip.Hall(3.5f, 0.4f, preDelayMs: 90f).BuildLoop(Seam, 0.2f);
+    }
+
+    // A factory hall: the mains hum of the machines and the air in a big room, presses thumping in a slow beat, a
+    // conveyor's rollers rattling, a hiss of steam now and then, all in the hall's echo.
+    private static PcmClip FactoryHall()
+    {
+        const double length = 12.0;
+        var clip = new ClipBuilder(Sounds.GalleryAmbience, length + Seam);
+        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
+        clip.Tone(Waveform.Sine, 50, 50, steady, 0.12f);
+        clip.Tone(Waveform.Triangle, 100, 100, steady, 0.05f);
+        clip.Tone(Waveform.Sine, 150, 150, steady, 0.02f);
+        clip.Noise(801, NoiseFilter.LowPass, 260, 260, steady, 0.35f);
+        // the conveyor's rollers: a narrow band of rattle
+        clip.Noise(802, NoiseFilter.BandPass, 1400, 1400, steady, 0.04f, q: 3f);
+        // the presses: a heavy thump every 1.5 s, and the clank of the die a moment later
+        for (var beat = 0; beat < 8; beat++)
+        {
+            var at = 0.4 + beat * 1.5;
+            clip.Tone(Waveform.Sine, 90, 45, Envelope.Hit(0.35), 0.22f, at, glide: 0.08);
+            clip.Noise(810u + (uint)beat, NoiseFilter.LowPass, 900, 250, Envelope.Hit(0.2), 0.12f, at);
+            clip.Noise(820u + (uint)beat, NoiseFilter.BandPass, 2600, 2200, Envelope.Hit(0.08), 0.04f, at + 0.18, q: 6f);
+        }
+        // steam let off twice
+        foreach (var at in (double[])[3.1, 9.2])
+            clip.Noise(830, NoiseFilter.HighPass, 3500, 3000, Envelope.Swell(1.2, 0.15), 0.05f, at);
+        return clip.Hall(2.8f, 0.45f, preDelayMs: 70f).BuildLoop(Seam, 0.2f);
     }
 }

@@ -66,9 +66,12 @@ public static class Sounds
     /// <summary>The haunted house: a moaning wind, an owl, a creaking shutter and a far-off bell.</summary>
     public const string HauntedAmbience = "HauntedNight";
 
+    /// <summary>The factory: the hall's machine hum, presses thumping in a beat, a conveyor's rattle and a hiss of steam.</summary>
+    public const string GalleryAmbience = "FactoryHall";
+
     public static readonly string[] Ambiences =
     [
-        MenuAmbience, GymAmbience, MountainAmbience, CityAmbience, HouseAmbience, ShipAmbience, IslandAmbience,
+        MenuAmbience, GymAmbience, MountainAmbience, CityAmbience, HouseAmbience, GalleryAmbience, ShipAmbience, IslandAmbience,
         HauntedAmbience, SpaceAmbience, FarmAmbience,
     ];
 }

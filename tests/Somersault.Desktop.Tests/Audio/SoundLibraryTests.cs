@@ -64,6 +64,7 @@ public sealed class SoundLibraryTests(ITestOutputHelper output)
     [InlineData(Sounds.ShipAmbience)]
     [InlineData(Sounds.IslandAmbience)]
     [InlineData(Sounds.HauntedAmbience)]
+    [InlineData(Sounds.GalleryAmbience)]
     public void A_loop_runs_on_from_its_end_into_its_start_without_a_jump(string name)
     {
         var samples = SoundLibrary.Render(name)!.Samples;

@@ -16,7 +16,7 @@ public class MedalReachTests
     public static TheoryData<int, int> Levels()
     {
         var levels = new TheoryData<int, int>();
-        foreach (var stage in new[] { 1, 2, 3, 4, 6, 7, 8, 9, 10, 11 })
+        foreach (var stage in new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11 })
         for (var level = 1; level <= 6; level++)
             levels.Add(stage, level);
         return levels;

@@ -8,6 +8,7 @@ using Somersault.Game.Play;
 using Somersault.Game.Scenery;
 using Somersault.Game.Scenes.City;
 using Somersault.Game.Scenes.Farm;
+using Somersault.Game.Scenes.Gallery;
 using Somersault.Game.Scenes.Gym;
 using Somersault.Game.Scenes.Haunted;
 using Somersault.Game.Scenes.House;
@@ -26,13 +27,14 @@ namespace Somersault.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class StageKitTests
 {
-    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, HouseStage.Id, ShipStage.Id, IslandStage.Id, HauntedStage.Id, SpaceStage.Id, FarmStage.Id, WinterStage.Id };
+    public static TheoryData<int> BuiltStages => new() { GymStage.Id, MountainStage.Id, CityStage.Id, HouseStage.Id, GalleryStage.Id, ShipStage.Id, IslandStage.Id, HauntedStage.Id, SpaceStage.Id, FarmStage.Id, WinterStage.Id };
 
     private static StageDefinition Definition(int stage) => stage switch
     {
         MountainStage.Id => MountainStage.Definition,
         CityStage.Id => CityStage.Definition,
         HouseStage.Id => HouseStage.Definition,
+        GalleryStage.Id => GalleryStage.Definition,
         ShipStage.Id => ShipStage.Definition,
         IslandStage.Id => IslandStage.Definition,
         HauntedStage.Id => HauntedStage.Definition,
