@@ -81,19 +81,20 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void A_stage_whose_scene_is_not_built_stops_the_run_with_a_message()
+    public void A_stage_the_game_does_not_have_stops_the_run_with_a_message()
     {
+        // every stage of the catalogue is built; a stage start from elsewhere than the command line can still name another
         var options = new LaunchOptions
         {
-            Scene = "Gallery",
+            Scene = "Stage12",
             DataDirectory = _directory.FullName,
-            StageStart = new StageStart(5, 1, 0, InputScript.Parse(GoldJump), IsHeadless: true),
+            StageStart = new StageStart(12, 1, 0, InputScript.Parse(GoldJump), IsHeadless: true),
         };
         var error = new StringWriter();
 
         var exitCode = StageRun.Launch(options, _ => throw new InvalidOperationException("no window in a headless run"), TextWriter.Null, error);
 
         Assert.Equal(GameHost.Failure, exitCode);
-        Assert.Contains("stage 5", error.ToString());
+        Assert.Contains("stage 12", error.ToString());
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Somersault.Engine;
 using Somersault.Engine.Platform;
 using Somersault.Engine.Scene;
+using Somersault.Engine.Scenes;
 using Somersault.Engine.Timing;
 using Somersault.Engine.UI;
 using Somersault.Game.Ads;
@@ -27,7 +28,12 @@ public sealed class MenuFixture
         ProcessState.StartFresh(new Services { Preferences = Preferences, Log = Log });
         Preferences.SetInt(PrefKeys.KeyStateMigratedV1, 1);
 
-        var scenes = GameContent.CreateScenes();
+        // every stage is built now: a missing scene is left out of the game's own catalogue
+        var scenes = new SceneCatalogue();
+        foreach (var scene in GameContent.CreateScenes().Scenes)
+        {
+            if (!missingScenes.Contains(scene.Name)) scenes.Add(scene.Name, scene.Build);
+        }
         foreach (var name in LvlBtnHandler.sceneToLoad.Append(StageScenes.Tutorial).Append("Gym").Append("Customization"))
         {
             if (!missingScenes.Contains(name) && scenes.Find(name) is null) scenes.Add(name, _ => { });
