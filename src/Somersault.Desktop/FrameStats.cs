@@ -7,33 +7,39 @@ namespace Somersault.Desktop;
 
 /// <summary>
 /// One CSV line per drawn frame: how long the game's thread worked before the swap, the whole frame's time, what it
-/// allocated and the collections so far. Formats into one reused buffer, so measuring adds no garbage of its own.
+/// allocated, the collections so far and the scene objects it made (a frame that builds a scene, a figure or an
+/// effect allocates for what it builds; one that makes none should allocate nothing). Formats into one reused buffer, so measuring adds no garbage of its own.
 /// </summary>
 internal sealed class FrameStats : IDisposable
 {
-    public const string Header = "frame,scene,cpu_ms,wall_ms,alloc_bytes,gen0,gen1,gen2";
+    public const string Header = "frame,scene,cpu_ms,wall_ms,alloc_bytes,gen0,gen1,gen2,objects_made";
 
     // A scene name longer than this is cut; ours are a few letters.
     private const int LongestScene = 128;
 
     private readonly Stream _stream;
     private readonly byte[] _line = new byte[LongestScene * 4 + 160];
+    private readonly Func<long> _objectsMade;
     private long _frameStart;
     private long _beforeSwap;
     private long _lastEnd;
     private long _lastAllocated;
+    private long _lastMade;
 
-    private FrameStats(Stream stream)
+    private FrameStats(Stream stream, Func<long> objectsMade)
     {
+        _objectsMade = objectsMade;
         _stream = stream;
         _stream.Write(Encoding.ASCII.GetBytes(Header + "\n"));
         _lastEnd = Stopwatch.GetTimestamp();
         _frameStart = _lastEnd;
         _lastAllocated = GC.GetAllocatedBytesForCurrentThread();
+        _lastMade = objectsMade();
     }
 
     /// <summary>Creates (or replaces) the file; null, with the reason in <paramref name="problem"/>, when it cannot.</summary>
-    public static FrameStats? Create(string path, out string? problem)
+    /// <param name="objectsMade">The count of objects made so far in the process (none where there are no objects).</param>
+    public static FrameStats? Create(string path, Func<long> objectsMade, out string? problem)
     {
         try
         {
@@ -41,7 +47,7 @@ internal sealed class FrameStats : IDisposable
             if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 64 * 1024);
             problem = null;
-            return new FrameStats(stream);
+            return new FrameStats(stream, objectsMade);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -78,6 +84,10 @@ internal sealed class FrameStats : IDisposable
         Append(line, ref at, GC.CollectionCount(1));
         line[at++] = (byte)',';
         Append(line, ref at, GC.CollectionCount(2));
+        line[at++] = (byte)',';
+        var made = _objectsMade();
+        Append(line, ref at, made - _lastMade);
+        _lastMade = made;
         line[at++] = (byte)'\n';
         _stream.Write(line[..at]);
         _lastEnd = end;

@@ -4,6 +4,7 @@ using Somersault.Desktop.Ads;
 using Somersault.Desktop.Audio;
 using Somersault.Engine;
 using Somersault.Engine.Platform;
+using Somersault.Engine.Scene;
 using Somersault.Engine.Scenes;
 using Somersault.Game;
 using Somersault.Game.Ads;
@@ -92,7 +93,7 @@ internal static class GameHost
         GameSettings.Apply(world, windowModeChosen: options.Fullscreen || options.Windowed || options.IsAutomated);
 
         string? statsProblem = null;
-        using var stats = options.FrameStatsPath is { } statsPath ? FrameStats.Create(statsPath, out statsProblem) : null;
+        using var stats = options.FrameStatsPath is { } statsPath ? FrameStats.Create(statsPath, static () => GameObject.Made, out statsProblem) : null;
         if (statsProblem is not null)
         {
             log.Error(statsProblem);

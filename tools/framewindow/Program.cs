@@ -9,7 +9,7 @@ if (args.Length is not (2 or 3) || !int.TryParse(args[0], out var frames) || fra
     Console.Error.WriteLine("Usage: framewindow FRAMES STATS.csv [FIRST_FRAME.csv]");
     return 2;
 }
-using var stats = FrameStats.Create(args[1], out var problem);
+using var stats = FrameStats.Create(args[1], static () => 0L, out var problem);
 if (stats is null)
 {
     Console.Error.WriteLine(problem);

@@ -43,6 +43,9 @@ public sealed class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPre _solidOnly;
     private readonly DynamicTree.RayCastFilterPre _anyCollider;
     private readonly DynamicTree.RayCastFilterPost _notFromInside;
+    private readonly DynamicTree.RayCastFilterPre _solidAccepted;
+    // the filter of the filtered ray cast under way: one field and one made delegate rather than a closure per cast
+    private Predicate<Collider>? _accept;
     private readonly List<Rigidbody> _failed = [];
     private bool _topologyDirty;
     private bool _jointsPending;
@@ -70,6 +73,7 @@ public sealed class PhysicsWorld
         _solidOnly = proxy => proxy is RigidBodyShape shape && _registry.TryGet(shape, out var c) && !c.IsTrigger;
         _anyCollider = proxy => proxy is RigidBodyShape shape && _registry.TryGet(shape, out _);
         _notFromInside = result => result.Normal != JVector.Zero;
+        _solidAccepted = proxy => proxy is RigidBodyShape shape && _registry.TryGet(shape, out var c) && !c.IsTrigger && _accept!(c);
     }
 
     /// <summary>The acceleration of gravity in m/s². Default (0, −9.81, 0).</summary>
@@ -124,19 +128,31 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// The nearest solid collider along the ray within <paramref name="maxDistance"/> that <paramref name="accept"/>
-    /// lets through; the others are looked through. For tools and tests: it allocates.
+    /// lets through; the others are looked through. It allocates nothing of its own, so a rig may cast every step;
+    /// <paramref name="accept"/> must not cast again.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Predicate<Collider> accept, out RaycastHit hit)
     {
         hit = default;
         var length = direction.Length();
         if (length < 1e-12f || !(maxDistance > 0f)) return false;
+        if (_accept is not null) throw new InvalidOperationException("A ray cast's filter cannot cast a filtered ray itself.");
         SyncTransforms();
         direction /= length;
-        DynamicTree.RayCastFilterPre pre = proxy =>
-            proxy is RigidBodyShape shape && _registry.TryGet(shape, out var c) && !c.IsTrigger && accept(c);
-        if (!_jitter.DynamicTree.RayCast(origin, direction, maxDistance, pre, _notFromInside, out var proxy, out var normal, out var distance)
-            || proxy is not RigidBodyShape found || !_registry.TryGet(found, out var collider)) return false;
+        _accept = accept;
+        bool found;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float distance;
+        try
+        {
+            found = _jitter.DynamicTree.RayCast(origin, direction, maxDistance, _solidAccepted, _notFromInside, out proxy, out normal, out distance);
+        }
+        finally
+        {
+            _accept = null;
+        }
+        if (!found || proxy is not RigidBodyShape shape || !_registry.TryGet(shape, out var collider)) return false;
         hit = new RaycastHit(collider, origin + direction * distance, normal, distance);
         return true;
     }

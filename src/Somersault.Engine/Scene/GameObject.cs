@@ -7,6 +7,8 @@ namespace Somersault.Engine.Scene;
 /// </summary>
 public sealed class GameObject
 {
+    private static long _made;
+
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
 
@@ -15,7 +17,11 @@ public sealed class GameObject
     {
         Name = name;
         Transform = new Transform(this);
+        Interlocked.Increment(ref _made);
     }
+
+    /// <summary>Objects made so far in the process, templates and copies included: the frame statistics tell the frames that build from those that only run.</summary>
+    public static long Made => Interlocked.Read(ref _made);
 
     /// <summary>A live object at the root of the world's active scene.</summary>
     public GameObject(string name, World world) : this(name)
@@ -158,10 +164,12 @@ public sealed class GameObject
             if (active) World!.Lifecycle.Activate(c);
             else World!.Lifecycle.Deactivate(c);
         }
-        foreach (var child in Transform.Children)
+        // by index: a foreach over the read-only list would allocate an enumerator every time a badge shows
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
             // children whose own flag is off stay inactive whatever their parent does
-            if (child.GameObject._activeSelf) child.GameObject.PropagateActive(active);
+            if (children[i].GameObject._activeSelf) children[i].GameObject.PropagateActive(active);
         }
     }
 
@@ -181,7 +189,12 @@ public sealed class GameObject
     {
         if (IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
-        foreach (var child in Transform.Children.ToArray()) child.GameObject.MarkDestroyed();
+        // by index from the end, without a copy of the list: a callback that takes a child away only shortens it
+        var children = Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (i < children.Count) children[i].GameObject.MarkDestroyed();
+        }
         foreach (var c in _components)
         {
             if (wasActive && World is not null) World.Lifecycle.Deactivate(c);

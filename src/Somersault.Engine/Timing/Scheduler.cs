@@ -11,6 +11,8 @@ public sealed class Scheduler
 {
     private readonly List<Routine> _routines = [];
     private readonly List<DelayedCall> _calls = [];
+    // calls that ran or were cancelled, kept for the next ones: a rig books a few every jump
+    private readonly Stack<DelayedCall> _spareCalls = new();
     private readonly GameTime _time;
     private readonly Action<Exception, string> _reportFault;
 
@@ -48,7 +50,9 @@ public sealed class Scheduler
 
     internal void Invoke(Component owner, Action operation, float delaySeconds)
     {
-        _calls.Add(new DelayedCall(owner, operation, operation.Method.Name, _time.Time + Math.Max(0f, delaySeconds)));
+        var call = _spareCalls.TryPop(out var spare) ? spare : new DelayedCall();
+        call.Set(owner, operation, _time.Time + Math.Max(0f, delaySeconds));
+        _calls.Add(call);
     }
 
     internal void CancelInvoke(Component owner, string? name)
@@ -94,7 +98,18 @@ public sealed class Scheduler
                 _reportFault(e, $"{call.Owner.GetType().Name}.{call.Name} (delayed call)");
             }
         }
-        _calls.RemoveAll(static c => c.Cancelled);
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (!call.Cancelled) _calls[kept++] = call;
+            else
+            {
+                call.Clear();
+                _spareCalls.Push(call);
+            }
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
 
         var count = _routines.Count;
         for (var i = 0; i < count; i++)
@@ -124,12 +139,29 @@ public sealed class Scheduler
         }
     }
 
-    private sealed class DelayedCall(Component owner, Action operation, string name, double dueTime)
+    private sealed class DelayedCall
     {
-        public Component Owner { get; } = owner;
-        public Action Operation { get; } = operation;
-        public string Name { get; } = name;
-        public double DueTime { get; } = dueTime;
+        public Component Owner { get; private set; } = null!;
+        public Action Operation { get; private set; } = null!;
+
+        // looked up when a cancel or a fault asks, not for every call booked
+        public string Name => Operation.Method.Name;
+        public double DueTime { get; private set; }
         public bool Cancelled { get; set; }
+
+        public void Set(Component owner, Action operation, double dueTime)
+        {
+            Owner = owner;
+            Operation = operation;
+            DueTime = dueTime;
+            Cancelled = false;
+        }
+
+        // a spare holds on to no component or delegate
+        public void Clear()
+        {
+            Owner = null!;
+            Operation = null!;
+        }
     }
 }

@@ -56,8 +56,8 @@ public sealed partial class PlayerBF
 
         nailedIt = true;
         World.Sound.Play(Sounds.Land);
-        if (freeplay) Invoke(RetryStage, 2f);
-        else if (!TestZones(feet)) Invoke(NextStage, 2.5f);
+        if (freeplay) Invoke(_retryStage, 2f);
+        else if (!TestZones(feet)) Invoke(_nextStage, 2.5f);
         jumping = false;
         Six();
     }
@@ -81,11 +81,11 @@ public sealed partial class PlayerBF
         if (ActiveLevel.IsTutorialStage)
         {
             if (FindTutorial() is { } lesson) StartRoutine(lesson.Failed());
-            Invoke(RetryStage, 2f);
+            Invoke(_retryStage, 2f);
         }
         else
         {
-            Invoke(NextStage, 2f);
+            Invoke(_nextStage, 2f);
         }
         freeplay = true;
     }
@@ -112,7 +112,7 @@ public sealed partial class PlayerBF
         }
         // without the score keeper no multiply routine would end the attempt
         World.Services.Log.Warning("No object \"Score\" for the zone hit; the attempt ends as a landing outside the zones.");
-        Invoke(NextStage, 2.5f);
+        Invoke(_nextStage, 2.5f);
     }
 
     /// <summary>
@@ -142,7 +142,7 @@ public sealed partial class PlayerBF
         if (stage == 10 && flips == 4 && !freeplay) Challenges.farmSpecial[7] = true;
         if (stage == 11 && (Stages.stance == 0 || freeplay)) Challenges.winterSpecial[6] = false;
 
-        Invoke(StageNext, 0.1f);
+        Invoke(_stageNext, 0.1f);
         // booking drops a jump that does not count; left unbooked, a crash's points would join the next jump of the run
         if (FindScore() is not { } score) return;
         score.CloseJump(crashReason);

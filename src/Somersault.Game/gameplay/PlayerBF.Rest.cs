@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Physics;
+using Somersault.Engine.Scene;
 using Somersault.Game.Gameplay.Rig;
 
 namespace Somersault.Game.Gameplay;
@@ -46,7 +47,7 @@ public sealed partial class PlayerBF
         }
         _resting = true;
         // a limb falling at 8 m/s goes through a thin mat in one step, and sinks into the mat under a lighter body
-        foreach (var body in GetComponentsInChildren<Rigidbody>()) body.ContinuousCollision = true;
+        SweepCollisions(Transform);
         if (nailedIt)
         {
             // the settle's heavy feet sink into the mat under a trunk a thousand times lighter: they are held, and
@@ -70,6 +71,21 @@ public sealed partial class PlayerBF
         GetComponent<RigCollisions>()?.LieOnUnderlays();
         GetComponent<RigRest>()?.Begin();
     }
+
+    // every body of the rig, walked in place: a list of them would be one more allocation at each landing
+    private static void SweepCollisions(Transform node)
+    {
+        if (!node.GameObject.ActiveInHierarchy) return;
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Rigidbody { IsDestroyed: false } body) body.ContinuousCollision = true;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) SweepCollisions(children[i]);
+    }
+
+    private bool OutsideRig(Collider collider) => !collider.Transform.IsChildOf(Transform);
 
     private void PlaceFeet()
     {
@@ -104,7 +120,7 @@ public sealed partial class PlayerBF
         }
         // turned flat, a sole may lie above the mat; one further above it hangs over an edge and stays
         var move = Vector3.Zero;
-        var depth = SoleDepth.Below(foot, Transform);
+        var depth = SoleDepth.Below(foot, _outsideRig);
         if (MathF.Abs(depth) > FootLiftSlop && depth > -FootReach) move += MathUtil.Up * Math.Clamp(depth, -FootLiftPerStep, FootLiftPerStep);
         // standing with the feet wide apart, the hinged legs cannot stand straight under the hips: the trunk leans
         var across = side - Side(foot);
@@ -141,5 +157,17 @@ public sealed partial class PlayerBF
         return false;
     }
 
-    private void Damp(float damper) => ChangeEveryDrive(drive => drive with { Damper = damper });
+    // drive by drive rather than through ChangeEveryDrive: a lambda holding the damper is an allocation per landing
+    private void Damp(float damper)
+    {
+        JS_hip = JS_hip with { Damper = damper };
+        JS_ulr = JS_ulr with { Damper = damper };
+        JS_dlr = JS_dlr with { Damper = damper };
+        JS_fr = JS_fr with { Damper = damper };
+        JS_sr = JS_sr with { Damper = damper };
+        JS_ull = JS_ull with { Damper = damper };
+        JS_dll = JS_dll with { Damper = damper };
+        JS_fl = JS_fl with { Damper = damper };
+        JS_sl = JS_sl with { Damper = damper };
+    }
 }

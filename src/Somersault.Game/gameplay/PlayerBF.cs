@@ -11,6 +11,29 @@ namespace Somersault.Game.Gameplay;
 /// </summary>
 public sealed partial class PlayerBF
 {
+    // The delayed steps, made with the rig (a copy's are bound to the copy): a method group handed to Invoke is a
+    // new delegate every time, and the jump's own frames should allocate nothing.
+    private readonly Action _nowYouCanJump;
+    private readonly Action _jumpStepTwo;
+    private readonly Action _jumpStepThree;
+    private readonly Action _nowYouCanLand;
+    private readonly Action _retryStage;
+    private readonly Action _nextStage;
+    private readonly Action _stageNext;
+    private readonly Predicate<Collider> _outsideRig;
+
+    public PlayerBF()
+    {
+        _nowYouCanJump = NowYouCanJump;
+        _jumpStepTwo = JumpStepTwo;
+        _jumpStepThree = JumpStepThree;
+        _nowYouCanLand = NowYouCanLand;
+        _retryStage = RetryStage;
+        _nextStage = NextStage;
+        _stageNext = StageNext;
+        _outsideRig = OutsideRig;
+    }
+
     private const float StartJumpForce = 1250f;
     private const float TuckSpin = 500f;
     private const float OpenSpin = 5f;
@@ -44,7 +67,7 @@ public sealed partial class PlayerBF
         SetupChallenges();
         One();
         NoteFeetSides();
-        Invoke(NowYouCanJump, 1f);
+        Invoke(_nowYouCanJump, 1f);
         StartRoutine(CheckStill());
     }
 
@@ -151,7 +174,7 @@ public sealed partial class PlayerBF
         if (svoosh is not null) World.Instantiate(svoosh, Transform.Position, Quaternion.Identity);
         foot_rb_R!.Mass = foot_rb_L!.Mass = 10f;
         PreFlipSpecifics();
-        Invoke(JumpStepTwo, 0.15f);
+        Invoke(_jumpStepTwo, 0.15f);
     }
 
     public void JumpStepTwo()
@@ -160,7 +183,7 @@ public sealed partial class PlayerBF
         jumping = true;
         Score.scoringPoints = true;
         Three();
-        Invoke(JumpStepThree, 0.1f);
+        Invoke(_jumpStepThree, 0.1f);
     }
 
     public void JumpStepThree()
@@ -172,7 +195,7 @@ public sealed partial class PlayerBF
             for (var i = 0; i < lines.Length; i++) lines[i] = spawnPoint?.FindDescendant(LineNames[i]) ?? World.Find(LineNames[i])?.Transform;
         }
         FlipSpecifics();
-        Invoke(NowYouCanLand, 0.5f);
+        Invoke(_nowYouCanLand, 0.5f);
     }
 
     /// <summary>The tuck without the player's bookkeeping, for the guided tutorial.</summary>

@@ -14,6 +14,14 @@ namespace Somersault.Game.Gameplay;
 /// </summary>
 public sealed partial class Score
 {
+    // made with the component: a method group handed to Invoke is a new delegate every time
+    private static readonly Dictionary<int, string> FlipTexts = [];
+    private static readonly Dictionary<float, string> MultiplierTexts = [];
+
+    private readonly Action _nullifyFlip;
+
+    public Score() => _nullifyFlip = NullifyFlip;
+
     private const float PointsPerSecond = 100f;
     private const float FlipLabelRestAngle = 10f;
     private const float FlipLabelStartAngle = 370f;
@@ -84,21 +92,35 @@ public sealed partial class Score
         if (ActiveLevel.IsTutorialStage) return;
         score += pts;
         _flipBonuses.Add(pts);
-        flipEx.Text = "翻转 +" + pts.ToString(CultureInfo.InvariantCulture);
+        flipEx.Text = FlipText(pts);
         flipEx.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 300f);
         flipEx.Transform.LocalScale = Vector3.Zero;
         qz = FlipLabelStartAngle;
-        CancelInvoke(NullifyFlip);
-        Invoke(NullifyFlip, FlipLabelSeconds);
+        CancelInvoke(_nullifyFlip);
+        Invoke(_nullifyFlip, FlipLabelSeconds);
     }
 
     public void NullifyFlip() => flipEx.Text = "";
+
+    // The zones' multipliers are a handful of values: each text is made once.
+    private static string MultiplierText(float multiplier)
+    {
+        if (!MultiplierTexts.TryGetValue(multiplier, out var text)) MultiplierTexts[multiplier] = text = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
+        return text;
+    }
+
+    // A jump's flips are worth a few values only: each text is made once, not at every flip.
+    private static string FlipText(int points)
+    {
+        if (!FlipTexts.TryGetValue(points, out var text)) FlipTexts[points] = text = "翻转 +" + points.ToString(CultureInfo.InvariantCulture);
+        return text;
+    }
 
     /// <summary>Shows the zone's multiplier and starts the multiply routine, which ends the attempt.</summary>
     public void ShowMultiplier(float multiplier)
     {
         _multiplier = multiplier;
-        mplierText.Text = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
+        mplierText.Text = MultiplierText(multiplier);
         mplierText.Transform.LocalScale = Vector3.Zero;
         mplierText.Transform.LocalPosition = new Vector3(100f, -100f, 0f);
         mDestination = new Vector3(200f, 0f, 0f);

@@ -62,6 +62,11 @@ public sealed class GhostRunner : Component
         store ??= new GhostStore(World.Services.DataDirectory, World.Services.Log);
         _score = World.Find(LevelObjects.Score)?.GetComponent<Score>();
         GhostOf(Slot());
+        // every spawn point's ghost is read as the run starts, not at the squat of its first jump
+        if (_level == FullStageLevel && World.Find(LevelObjects.Main)?.GetComponent<Stages>() is { } stages)
+        {
+            for (var spawn = 0; spawn < stages.spawns.Length; spawn++) GhostOf(spawn + 1);
+        }
     }
 
     protected override void FixedUpdate()

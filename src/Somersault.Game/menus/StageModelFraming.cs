@@ -33,8 +33,9 @@ public sealed class StageModelFraming : Component
         // depth at which a model step covers a panel step in pixels
         var depth = MenuUnits.ModelStep * screen.Height / (2f * halfHeight * MenuUnits.StageStep * scale);
 
-        var corners = window.CanvasCorners(screen);
-        var centre = (corners[0] + corners[2]) * 0.5f;
+        // the window's centre on the canvas, without the corner array a frame would otherwise cost
+        var (min, max) = window.LocalRect;
+        var centre = Vector2.Transform((min + max) * 0.5f, window.ToCanvas(screen));
         var viewport = screen.ToViewport(canvas.CanvasToScreen(centre, screen));
         var local = new Vector3(
             (viewport.X - 0.5f) * 2f * depth * halfHeight * camera.AspectFor(screen),

@@ -16,7 +16,7 @@ public sealed class RigRest : Component
     private const float SettleAtLeast = 0.5f;
     private const float SettleAtMost = 3f;
 
-    private List<Rigidbody> _bodies = [];
+    private readonly List<Rigidbody> _bodies = [];
     private bool _settling;
     private float _since;
     private float _stillFor;
@@ -25,11 +25,21 @@ public sealed class RigRest : Component
     public bool IsHeld { get; private set; }
 
     /// <summary>Starts watching the figure, from the step after its judgement.</summary>
+    // The parts are gathered as the rig starts, so the list has its room before the landing: the landing's own
+    // frames allocate nothing for it. Begin gathers them again into the same list, in case a part came since.
+    protected override void Start() => Gather();
+
     public void Begin()
     {
         if (_settling) return;
         _settling = true;
-        _bodies = GetComponentsInChildren<Rigidbody>();
+        Gather();
+    }
+
+    private void Gather()
+    {
+        _bodies.Clear();
+        GameObject.GetComponentsInChildren(_bodies);
     }
 
     protected override void FixedUpdate()
@@ -57,7 +67,7 @@ public sealed class RigRest : Component
     {
         if (IsHeld) return;
         IsHeld = true;
-        if (_bodies.Count == 0) _bodies = GetComponentsInChildren<Rigidbody>();
+        if (_bodies.Count == 0) Gather();
         foreach (var body in _bodies) body.IsKinematic = true;
     }
 

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Somersault.Desktop.Tests.Ads;
+
+namespace Somersault.Desktop.Tests;
+
+/// <summary>
+/// Once warmed up, the game's frames allocate nothing: the menus as they stand, and a jump in the window from the
+/// squat to the figure's rest on the mat. Read from --frame-stats of the built game; a check of allocation, not of time.
+/// </summary>
+[Collection(GameProcessCollection.Name)]
+public class FrameAllocationTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(4);
+
+    // The presses of every jump of the run, timed from its rig's spawn: squat, take-off, tuck, open.
+    private const string Jump = "0.5:down,1.0:up,1.4:down,1.6:up";
+
+    // From the spawn to past the rest: the touchdown comes about 2.6 s in, the rest about 2 s later, and the jump is
+    // booked (its record kept for the result) only 2.5 s after the touchdown.
+    private const int JumpFrames = 280;
+
+    // A rig is about thirty objects; the effects of a take-off or a touchdown are fewer.
+    private const int RigObjects = 25;
+
+    // The first two jumps of the run are over by then (about 270 frames each).
+    private const int WarmUpFrames = 500;
+
+    [Theory]
+    [InlineData("Title")]
+    [InlineData("NewLvlSelect")]
+    public void A_menu_allocates_nothing_per_frame_once_it_stands(string scene)
+    {
+        var frames = Run("--scene", scene, "--frames", "120");
+
+        AssertNothingAllocated(frames.Where(f => f.Number > 30), $"the {scene} scene");
+    }
+
+    [Fact]
+    public void A_jump_once_warmed_up_allocates_nothing_from_the_squat_to_the_rest_but_for_the_objects_it_makes()
+    {
+        // The gym's full stage, a rig per set piece. The first two jumps warm up: the first landing, flip and
+        // contacts, then a landing in a multiplier zone whose counted-up scores are texts not shown before.
+        var frames = Run("--stage", "1", "--level", "7", "--inputs", Jump, "--frames", "850");
+
+        var third = frames.FirstOrDefault(f => f.Number > WarmUpFrames && f.ObjectsMade >= RigObjects);
+        Assert.True(third is not null, "No third rig was built: " + string.Join(", ", frames.Where(f => f.ObjectsMade > 0).Select(f => $"{f.Number}:{f.ObjectsMade}")));
+        var jump = frames.Where(f => f.Number > third.Number + 1 && f.Number <= third.Number + JumpFrames).ToList();
+        Assert.True(jump.Count > JumpFrames - 10, $"The run ended {jump.Count} frames into the third jump.");
+        // the take-off's swoosh, the touchdown's puffs and the ghost beside the figure are objects made for the moment
+        Assert.Contains(jump, f => f.ObjectsMade > 0);
+
+        AssertNothingAllocated(jump.Where(f => f.ObjectsMade == 0), "the third jump");
+    }
+
+    private static void AssertNothingAllocated(IEnumerable<Frame> frames, string what)
+    {
+        var checkedFrames = frames.ToList();
+        Assert.NotEmpty(checkedFrames);
+        var allocating = checkedFrames.Where(f => f.AllocatedBytes != 0).Select(f => $"frame {f.Number}: {f.AllocatedBytes} B").ToList();
+        Assert.True(allocating.Count == 0, $"In {what}, {allocating.Count} of {checkedFrames.Count} frames allocated: {string.Join("; ", allocating.Take(20))}");
+    }
+
+    private static List<Frame> Run(params string[] args)
+    {
+        DisplayRequirement.Check();
+        var directory = Directory.CreateTempSubdirectory("somersault-alloc-");
+        try
+        {
+            var file = Path.Combine(directory.FullName, "frames.csv");
+            var (exitCode, output, error) = GameProcess.Run(Timeout, [.. args, "--frame-stats", file, "--data-dir", directory.FullName]);
+            Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}{error}");
+            return File.ReadLines(file).Skip(1).Select(Frame.Parse).ToList();
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    private sealed record Frame(int Number, long AllocatedBytes, long ObjectsMade)
+    {
+        public static Frame Parse(string line)
+        {
+            var cells = line.Split(',');
+            return new Frame(int.Parse(cells[0], CultureInfo.InvariantCulture),
+                long.Parse(cells[4], CultureInfo.InvariantCulture), long.Parse(cells[8], CultureInfo.InvariantCulture));
+        }
+    }
+}
