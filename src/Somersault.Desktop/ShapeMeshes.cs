@@ -5,8 +5,7 @@ using Somersault.Engine.Rendering;
 namespace Somersault.Desktop;
 
 /// <summary>
-/// One GPU mesh per shape kind, made once, with the placement that brings Raylib's mesh to the engine's
-/// unit size and centre (Raylib's cylinder and cone stand on y = 0).
+/// One GPU mesh per shape kind, made once, with the placement that brings it to the engine's unit size and centre.
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable
 {
@@ -18,10 +17,11 @@ internal sealed class ShapeMeshes : IDisposable
     public ShapeMeshes()
     {
         Set(ShapeKind.Box, WithPictureCoordinates(Raylib.GenMeshCube(1f, 1f, 1f), 1f), Matrix4x4.Identity);
-        Set(ShapeKind.Sphere, Raylib.GenMeshSphere(0.5f, Slices / 2, Slices), Matrix4x4.Identity);
+        // indexed, centred meshes of our own for the round kinds: see LatheGeometry
+        Set(ShapeKind.Sphere, Upload(LatheGeometry.Sphere(Slices)), Matrix4x4.Identity);
         Set(ShapeKind.Capsule, Upload(CapsuleGeometry.Build(Slices, Slices / 4)), Matrix4x4.Identity);
-        Set(ShapeKind.Cylinder, Raylib.GenMeshCylinder(0.5f, 2f, Slices), Matrix4x4.CreateTranslation(0, -1f, 0));
-        Set(ShapeKind.Cone, Raylib.GenMeshCone(0.5f, 1f, Slices), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Set(ShapeKind.Cylinder, Upload(LatheGeometry.Cylinder(Slices)), Matrix4x4.Identity);
+        Set(ShapeKind.Cone, Upload(LatheGeometry.Cone(Slices)), Matrix4x4.Identity);
         Set(ShapeKind.Plane, WithPictureCoordinates(Raylib.GenMeshPlane(10f, 10f, 1, 1), 10f), Matrix4x4.Identity);
     }
 
@@ -67,17 +67,23 @@ internal sealed class ShapeMeshes : IDisposable
         return mesh;
     }
 
-    private static Mesh Upload(CapsuleGeometry geometry)
+    private static Mesh Upload(CapsuleGeometry geometry) =>
+        Upload(geometry.Positions, geometry.Normals, geometry.TexCoords, geometry.Indices);
+
+    private static Mesh Upload(LatheGeometry geometry) =>
+        Upload(geometry.Positions, geometry.Normals, geometry.TexCoords, geometry.Indices);
+
+    private static Mesh Upload(Vector3[] positions, Vector3[] normals, Vector2[] texCoords, ushort[] indices)
     {
-        var mesh = new Mesh(geometry.Positions.Length, geometry.Indices.Length / 3);
+        var mesh = new Mesh(positions.Length, indices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
-        geometry.Positions.AsSpan().CopyTo(mesh.VerticesAs<Vector3>());
-        geometry.Normals.AsSpan().CopyTo(mesh.NormalsAs<Vector3>());
-        geometry.TexCoords.AsSpan().CopyTo(mesh.TexCoordsAs<Vector2>());
-        geometry.Indices.AsSpan().CopyTo(mesh.IndicesAs<ushort>());
+        positions.AsSpan().CopyTo(mesh.VerticesAs<Vector3>());
+        normals.AsSpan().CopyTo(mesh.NormalsAs<Vector3>());
+        texCoords.AsSpan().CopyTo(mesh.TexCoordsAs<Vector2>());
+        indices.AsSpan().CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
