@@ -39,7 +39,12 @@ public sealed class TitleFraming : Component
         var framedFor = (camera.AspectFor(World.Screen), camera.FieldOfView);
         if (framedFor == _framedFor) return;
         _framedFor = framedFor;
+        Reframe(camera);
+    }
 
+    // Apart from Frame, so that its lambdas' captures are made only when the window's shape changed, not every frame.
+    private void Reframe(Camera camera)
+    {
         Transform.Position = rest;
         if (AllInView(camera)) return;
         var over = rest with { X = subject.X };
