@@ -24,7 +24,7 @@ public class StageBenchmarks
 
     private World _world = null!;
 
-    [Params(1, 2, 3, 4, 6, 7, 8, 9, 10, 11)]
+    [Params(1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11)]
     public int Stage { get; set; }
 
     [GlobalSetup(Target = nameof(LevelStep))]

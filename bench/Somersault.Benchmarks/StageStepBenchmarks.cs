@@ -18,7 +18,7 @@ public class StageStepBenchmarks
 {
     private World _world = null!;
 
-    [Params(3, 4)]
+    [Params(3, 4, 5)]
     public int Stage { get; set; }
 
     [Params(1, 2, 3, 4, 5, 6)]

@@ -31,6 +31,8 @@ internal static class GalleryScenery
             StageProps.Block(world, "AisleMark", new Vector3(x, -0.015f, middle), new Vector3(0.15f, 0.01f, length), GalleryLook.LaneMark, solid: false);
         }
         BackWall(world, length, middle);
+        EndWall(world, HallStart);
+        EndWall(world, HallEnd);
         Roof(world, length, middle);
         GalleryProps.Conveyor(world, -7.5f, 1.0f, HallStart - 4f, HallEnd + 4f, 1.2f, 14);
         GalleryProps.Conveyor(world, -11.5f, 1.5f, HallStart - 8f, HallEnd + 8f, 0.8f, 10);
@@ -80,6 +82,23 @@ internal static class GalleryScenery
             if (i % 2 == 0) GalleryProps.Furnace(world, new Vector3(Wall + 1.5f, 0f, z - 10f));
             GalleryProps.Fan(world, new Vector3(Wall + 0.1f, 16.5f, z - 10f), 0.9f, 120f + 30f * (i % 3));
         }
+    }
+
+    /// <summary>A brick wall across the hall at one of its ends, with a row of windows high up, so no view leaves the hall.</summary>
+    private static void EndWall(World world, float z)
+    {
+        const float across = 80f;
+        var side = MathF.Sign(z - (HallStart + HallEnd) / 2f);
+        var middle = Wall + across / 2f;
+        StageProps.Block(world, "EndWall", new Vector3(middle, 0f, z + side * 0.5f), new Vector3(across, WallHeight + 2.5f, 1f), GalleryLook.Brick, solid: false);
+        for (var x = Wall + 4f; x < Wall + across - 2f; x += 6f)
+        {
+            var glass = StageProps.Block(world, "EndWindow", new Vector3(x, 17.5f, z - side * 0.02f), new Vector3(4f, 5f, 0.05f), GalleryLook.Window, solid: false).GetComponent<ShapeRenderer>()!;
+            (glass.Unlit, glass.CastsShadow) = (true, false);
+        }
+        // a loading door with a hazard-striped frame
+        StageProps.Block(world, "LoadingDoor", new Vector3(Wall + 14f, 0f, z - side * 0.03f), new Vector3(6f, 6f, 0.05f), GalleryLook.SteelDark, solid: false);
+        StageProps.Block(world, "DoorLintel", new Vector3(Wall + 14f, 6f, z - side * 0.04f), new Vector3(6.6f, 0.4f, 0.05f), GalleryLook.Safety, solid: false);
     }
 
     /// <summary>Steel columns by the wall and trusses across the hall, lamps hung from them over the aisles.</summary>
