@@ -1,6 +1,7 @@
 using Somersault.Game.Gameplay;
 using Somersault.Game.Menus;
 using Somersault.Game.Play;
+using Somersault.Game.Scenery;
 using Somersault.Game.Scenes.Gallery;
 using Somersault.Game.Scenes.House;
 using Somersault.Game.Scenes.Ship;
@@ -117,6 +118,30 @@ public sealed class GalleryStageTests
         level7.FullStage.CompletedStage();
         Assert.True(level7.RunUntil(() => level7.FullStage.specialCompleted01 && level7.FullStage.screen.texts[4].FontSize == 50f, 6f), "the flip limit was not awarded in the small font");
         Assert.Equal(StageTargets.For(GalleryStage.Id).Challenges[7], level7.FullStage.screen.texts[4].Text);
+    }
+
+    [Fact]
+    public void The_crates_ride_the_belts_down_the_hall_and_the_presses_stamp_and_come_back_up()
+    {
+        var gallery = GymWorld.Load(level: 1, stage: GalleryStage.Id, scene: GalleryStage.Definition.SceneName);
+        var crates = gallery.World.FindObjectsOfType<Drifter>().Where(d => d.Name == "Crate").ToList();
+        var rams = gallery.World.FindObjectsOfType<Shuttle>().Where(s => s.Name == "PressRam").ToList();
+        var crateStart = crates.ConvertAll(c => c.Transform.Position);
+        var ramTop = rams.ConvertAll(r => r.Transform.Position.Y);
+
+        // a press stamps every 1.6 to 2 s: at 0.8 s the fastest is at the bottom of its stroke, all are on the way
+        gallery.RunSeconds(0.8f);
+
+        Assert.NotEmpty(crates);
+        Assert.All(crates.Zip(crateStart), c => Assert.True(c.First.Transform.Position.Z < c.Second.Z, "a crate did not move down the hall"));
+        Assert.All(crates.Zip(crateStart), c => Assert.Equal(c.Second.X, c.First.Transform.Position.X, 3));
+        Assert.Equal(8, rams.Count);
+        Assert.All(rams.Zip(ramTop), r => Assert.True(r.First.Transform.Position.Y < r.Second - 0.5f, "a press did not come down"));
+
+        gallery.RunSeconds(1.2f);
+
+        // 2 s in: the 2 s presses are back at the top
+        Assert.Contains(rams.Zip(ramTop), r => MathF.Abs(r.First.Transform.Position.Y - r.Second) < 0.01f);
     }
 
     [Fact]
