@@ -89,7 +89,12 @@ internal sealed class LitShader : IDisposable
         SetVector(_ambientColor, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B));
     }
 
-    public void SetUnlit(bool unlit) => Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
+    /// <summary>Sets the flag on the program, which the caller keeps bound while it draws its shapes.</summary>
+    public unsafe void SetUnlit(bool unlit)
+    {
+        var value = unlit ? 1 : 0;
+        Rlgl.SetUniform(_unlit, &value, (int)ShaderUniformDataType.Int, 1);
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 

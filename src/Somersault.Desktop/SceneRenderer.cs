@@ -8,7 +8,9 @@ namespace Somersault.Desktop;
 
 /// <summary>
 /// Draws the world's shapes through each active camera: cameras with a render target first, then those of
-/// the window, each group in ascending depth. Opaque shapes go first, then see-through ones back to front.
+/// the window, each group in ascending depth. Opaque shapes go first, then see-through ones back to front. Shapes
+/// are drawn straight through rlgl with the lit program bound once per camera: Raylib's DrawMesh binds and unbinds
+/// the program, its textures and uniforms for every shape, which costs the software renderer as much as the shape.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -25,6 +27,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<ShapeRenderer> _shapes = [];
     private readonly List<(ShapeRenderer Shape, Matrix4x4 Model, float Depth)> _seeThrough = [];
     private Material _material;
+    private Matrix4x4 _viewProjection;
+    private uint _boundTexture;
 
     public SceneRenderer(RenderTextureCache targets, ILog log)
     {
@@ -95,6 +99,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         _seeThrough.Clear();
         var frustum = new Frustum(view * projection);
+        _viewProjection = view * projection;
+        // one program for every shape of the camera, bound once: Raylib's DrawMesh binds and unbinds it per shape
+        Rlgl.EnableShader(_material.Shader.Id);
+        _boundTexture = uint.MaxValue;
         foreach (var shape in _shapes)
         {
             if (shape.Texture is not null && shape.Texture == camera.Target) continue; // never sample the picture being drawn
@@ -121,6 +129,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -139,12 +151,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var texture = _white;
         if (shape.Texture is not null && _targets.TryGet(shape.Texture, out var picture)) texture = picture.Texture;
-        var maps = _material.Maps;
-        maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        maps[(int)MaterialMapIndex.Albedo].Color = shape.Color.ToRaylib();
+        var shader = _material.Shader;
+        if (texture.Id != _boundTexture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture.Id);
+            _boundTexture = texture.Id;
+        }
+        // through bytes, as the material's colour went
+        var c = shape.Color.ToRaylib();
+        var colour = new Vector4(c.R, c.G, c.B, c.A) / 255f;
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &colour, (int)ShaderUniformDataType.Vec4, 1);
         _shader.SetUnlit(shape.Unlit);
+        // the shader's normal matrix is the model's inverse transposed; handed over as Raylib reads ours, that is the inverse
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], CameraMatrices.ToRaylib(model * _viewProjection));
         // A mirroring scale turns the winding over too.
         Rlgl.SetCullFace(model.GetDeterminant() < 0f ? CullBack : CullFront);
-        Raylib.DrawMesh(_meshes.MeshOf(shape.Kind), _material, CameraMatrices.ToRaylib(model));
+        var mesh = _meshes.MeshOf(shape.Kind);
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
 }
