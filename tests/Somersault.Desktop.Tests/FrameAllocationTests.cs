@@ -60,6 +60,11 @@ public class FrameAllocationTests
         Assert.True(allocating.Count == 0, $"In {what}, {allocating.Count} of {checkedFrames.Count} frames allocated: {string.Join("; ", allocating.Take(20))}");
     }
 
+    /// <summary>
+    /// The run's frames, played twice on one data folder and read from the second time: a fresh folder's first
+    /// settings and progress are written a moment of wall time after they change, a file write in whatever frame
+    /// that falls on.
+    /// </summary>
     private static List<Frame> Run(params string[] args)
     {
         DisplayRequirement.Check();
@@ -67,8 +72,11 @@ public class FrameAllocationTests
         try
         {
             var file = Path.Combine(directory.FullName, "frames.csv");
-            var (exitCode, output, error) = GameProcess.Run(Timeout, [.. args, "--frame-stats", file, "--data-dir", directory.FullName]);
-            Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}{error}");
+            for (var run = 0; run < 2; run++)
+            {
+                var (exitCode, output, error) = GameProcess.Run(Timeout, [.. args, "--frame-stats", file, "--data-dir", directory.FullName]);
+                Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}{error}");
+            }
             return File.ReadLines(file).Skip(1).Select(Frame.Parse).ToList();
         }
         finally

@@ -189,12 +189,10 @@ public sealed class GameObject
     {
         if (IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
-        // by index from the end, without a copy of the list: a callback that takes a child away only shortens it
+        // in order and by index, without a copy of the list: marking detaches nothing, and the order children go in
+        // is the order their bodies leave the physics, which the next rig's simulation depends on
         var children = Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-        {
-            if (i < children.Count) children[i].GameObject.MarkDestroyed();
-        }
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.MarkDestroyed();
         foreach (var c in _components)
         {
             if (wasActive && World is not null) World.Lifecycle.Deactivate(c);
