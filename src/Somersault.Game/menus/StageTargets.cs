@@ -46,8 +46,8 @@ public static class StageTargets
         new([150, 150, 150, 150, 220, 400, 1500], [300, 300, 300, 300, 500, 900, 3000], [540, 540, 680, 1150, 1250, 1650, 5500],
             ["落在倍数区的障碍物上", "不抱膝稳稳落地", "不空翻落在×2区域", "在障碍物上摔倒", "落在障碍物上", "不抱膝空翻一周",
              "四次不抱膝稳稳落地", "不空翻也不摔倒", "五次落在×2区域"]),
-        // the farm's straw stacks are low, for the gainer's quick squat; its barn lofts stand 10 and 11.5 metres
-        new([150, 150, 150, 150, 220, 150, 1500], [300, 300, 300, 300, 500, 300, 3000], [540, 540, 550, 1150, 1250, 550, 5000],
+        // the farm's straw stacks are low, for the gainer's quick squat; its barn lofts stand 10 and 16 metres
+        new([150, 150, 150, 150, 220, 150, 1500], [300, 300, 300, 300, 500, 300, 3000], [540, 540, 550, 1150, 1250, 550, 5800],
             ["落在障碍物上", "不抱膝稳稳落地", "避开障碍物落地", "落在障碍物上", "落在障碍物上", "落在障碍物上",
              "总共空翻2周且不摔倒", "四次落在×2区域", "一跳空翻四周并落地"]),
         // the snow island's steps of ice climb from 1.2 m to a 6 m ice shelf, three flips from the ice tower on; its ice

@@ -54,7 +54,7 @@ public sealed class FarmStageTests
     public void Four_landings_in_the_red_zone_win_the_second_stage_wide_challenge_and_a_gold_run()
     {
         const string script = "1:down,1.2:up,1.6:down,2.46:up;1:down,1.4:up,1.8:down,1.96:up;1:down,1.2:up,1.6:down,1.76:up;"
-            + "1:down,1.4:up,1.8:down,1.88:up;1:down,1.4:up,1.8:down,2.92:up;1:down,1.4:up,1.8:down,1.92:up;1:down,1.2:up,1.6:down,2.66:up";
+            + "1:down,1.4:up,1.8:down,1.88:up;1:down,1.4:up,1.8:down,2.92:up;1:down,1.4:up,1.8:down,1.92:up;1:down,1.2:up,1.6:down,2.56:up";
 
         var report = ScriptedAttempt.Play(FarmStage.Id, 7, 0, script);
 
@@ -67,15 +67,34 @@ public sealed class FarmStageTests
     [Fact]
     public void Two_flips_in_all_without_a_crash_win_the_first_stage_wide_challenge()
     {
-        // the quick squat off the five low spots, one short tuck off each loft
-        const string script = QuickGainer + ";" + QuickGainer + ";" + QuickGainer + ";1:down,1.08:up;1:down,2:up,2.4:down,2.46:up;"
-            + QuickGainer + ";1:down,2:up,2.55:down,2.61:up";
+        // a flip off the first stack, the quick squat off the other low spots, a short tuck's flip off the low loft and
+        // an untucked gainer off the high loft that comes round to its feet without turning over
+        const string script = "1:down,1.50:up,2.05:down,2.59:up;" + QuickGainer + ";" + QuickGainer + ";1:down,1.08:up;1:down,2:up,2.4:down,2.46:up;"
+            + QuickGainer + ";1:down,1.51:up";
 
         var report = ScriptedAttempt.Play(FarmStage.Id, 7, 1, script);
 
         Assert.True(report.Run!.Completed);
         Assert.Equal((2, 0), (Challenges.flipCount, Challenges.crashCount));
         Assert.True(report.Run.SpecialWon![0]);
+    }
+
+    /// <summary>Six clean jumps, then four flips off the high loft: a tuck of 1.49 to 1.61 s lands it, in the run as on its own.</summary>
+    [Theory]
+    [InlineData(3.16)]
+    [InlineData(3.20)]
+    [InlineData(3.24)]
+    public void Four_flips_off_the_high_loft_late_in_the_run_win_the_third_stage_wide_challenge(double release)
+    {
+        var script = "1:down,1.2:up,1.6:down,2.46:up;1:down,1.4:up,1.8:down,1.96:up;1:down,1.2:up,1.6:down,1.76:up;"
+            + "1:down,1.4:up,1.8:down,1.88:up;1:down,1.4:up,1.8:down,2.92:up;1:down,1.4:up,1.8:down,1.92:up;"
+            + FormattableString.Invariant($"1:down,1.4:up,1.65:down,{release:0.00}:up");
+
+        var report = ScriptedAttempt.Play(FarmStage.Id, 7, 0, script);
+
+        Assert.True(report.Run!.Completed);
+        Assert.Equal(0, Challenges.crashCount);
+        Assert.True(report.Run.SpecialWon![2]);
     }
 
     [Fact]

@@ -56,8 +56,8 @@ internal static class FarmSetPieces
             FarmProps.Boards(w, p, "Road", 2.0f, 4.6f, FarmLook.Gravel);
             FarmProps.Fence(w, p, 5.4f);
         }),
-        // 7: the high loft of the big barn, for the full-stage run only: four flips are within reach
-        Piece(7, 11.5f, 0f, [4.42f, 4.68f, 4.94f, 5.20f, 5.46f, 5.72f], (w, p) =>
+        // 7: the high loft of the big barn, for the full-stage run only: 16 m give four flips a window a player can hit
+        Piece(7, 16f, 0f, [4.94f, 5.23f, 5.51f, 5.79f, 6.07f, 6.36f], (w, p) =>
         {
             FarmProps.Hayloft(w, p, "Loft7");
             FarmProps.Fence(w, p, 7.0f);
