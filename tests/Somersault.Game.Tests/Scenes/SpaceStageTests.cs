@@ -39,6 +39,22 @@ public sealed class SpaceStageTests
         Assert.True(report.First.SpecialWon == true, $"level {level}: the special challenge was not won");
     }
 
+    /// <summary>Level 3 is not a one-frame squat: every squat from 0.06 to 0.10 s comes down clean, unturned, in the ×2 zone.</summary>
+    [Theory]
+    [InlineData("1:down,1.06:up")]
+    [InlineData("1:down,1.07:up")]
+    [InlineData("1:down,1.08:up")]
+    [InlineData("1:down,1.09:up")]
+    [InlineData("1:down,1.10:up")]
+    public void The_red_zone_without_a_flip_takes_a_range_of_quick_squats(string script)
+    {
+        var jump = ScriptedAttempt.Play(SpaceStage.Id, 3, 1, script).First;
+
+        Assert.True(jump.IsClean, jump.Landing);
+        Assert.Equal((0, (int?)2), (jump.Flips, jump.Zone));
+        Assert.True(jump.SpecialWon);
+    }
+
     [Fact]
     public void Four_quick_squats_without_a_tuck_win_the_first_stage_wide_challenge()
     {

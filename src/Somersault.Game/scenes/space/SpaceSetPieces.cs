@@ -23,8 +23,9 @@ internal static class SpaceSetPieces
         }),
         // 2: land without a tuck
         Piece(2, 1.2f, 0f, [2.67f, 2.88f, 3.08f, 3.29f, 3.50f, 3.72f], (w, p) => SpaceProps.Gantry(w, p, "Gantry2")),
-        // 3: into the red zone without a flip: the zones lie a little further out, where the gainer's quick squat lands
-        Piece(3, 1.5f, 0f, [2.95f, 3.16f, 3.36f, 3.57f, 3.77f, 3.98f], (w, p) => SpaceProps.Gantry(w, p, "Gantry3")),
+        // 3: into the red zone without a flip: 2 m is the drop at which the gainer's quick squat comes down clean over the
+        // widest range of squats (0.05 to 0.10 s), and the zones lie a little further out, where it lands
+        Piece(3, 2.0f, 0f, [2.95f, 3.16f, 3.36f, 3.57f, 3.77f, 3.98f], (w, p) => SpaceProps.Gantry(w, p, "Gantry3")),
         // 4: a radio mast stands past the target: crash on it
         Piece(4, 2.4f, 0f, [2.96f, 3.16f, 3.37f, 3.57f, 3.77f, 3.98f], (w, p) =>
         {
