@@ -71,9 +71,9 @@ public sealed class SpaceStageTests
     [Fact]
     public void Five_landings_in_the_red_zone_win_the_third_and_a_gold_run()
     {
-        // the red zone from every spot but the second gantry's and the launch tower's
+        // the red zone from every spot but the second gantry's and the service deck's
         const string script = "1:down,1.2:up,1.6:down,2.46:up;1:down,1.4:up,1.8:down,1.96:up;1:down,1.4:up,1.8:down,1.92:up;"
-            + "1:down,1.2:up,1.6:down,2.38:up;1:down,1.4:up,1.8:down,2.24:up;1:down,1.40:up;1:down,1.2:up,1.6:down,2.66:up";
+            + "1:down,1.2:up,1.6:down,2.38:up;1:down,1.4:up,1.8:down,2.24:up;1:down,1.40:up,1.65:down,2.39:up;1:down,1.2:up,1.6:down,2.66:up";
 
         var report = ScriptedAttempt.Play(SpaceStage.Id, 7, 0, script);
 
@@ -81,6 +81,34 @@ public sealed class SpaceStageTests
         Assert.Equal(5, Challenges.redZoneCount);
         Assert.True(report.Run.SpecialWon![2]);
         Assert.Equal(2, report.Run.Medal);
+    }
+
+    [Fact]
+    public void A_run_without_a_flip_or_a_crash_wins_the_second_stage_wide_challenge()
+    {
+        // quick squats off the gantries and the service deck, untucked gainers off the service towers that come
+        // round to their feet before they turn over
+        var script = string.Join(';', new[] { QuickGainer, QuickGainer, QuickGainer, "1:down,1.08:up", "1:down,2.00:up", "1:down,1.08:up", "1:down,1.48:up" });
+
+        var report = ScriptedAttempt.Play(SpaceStage.Id, 7, 1, script);
+
+        Assert.True(report.Run!.Completed);
+        Assert.Equal((0, 0), (Challenges.flipCount, Challenges.crashCount));
+        Assert.All(report.Jumps, jump => Assert.True(jump.IsClean, $"spawn {jump.Spawn}: {jump.Landing}"));
+        Assert.True(report.Run.SpecialWon![1]);
+    }
+
+    [Theory]
+    [InlineData(6, 46.5f)]
+    [InlineData(7, 2.0f)]
+    public void Level_six_jumps_off_the_launch_towers_top_and_the_full_stage_run_off_its_service_deck(int level, float height)
+    {
+        var world = GymWorld.Load(level: level, stage: SpaceStage.Id, scene: SpaceStage.Definition.SceneName).World;
+
+        var spawns = world.Find("MAIN")!.GetComponent<Stages>()!.spawns;
+        Assert.Equal(SpaceProps.Ground + height, spawns[5].Transform.Position.Y, 1e-3f);
+        // the tower stands either way
+        Assert.NotNull(world.Find("Tower6"));
     }
 
     [Theory]

@@ -13,6 +13,21 @@ internal static class SpaceSetPieces
 {
     private const float Spacing = 16f;
 
+    private static readonly SetPiece LaunchTop =
+        Piece(6, 46.5f, 0f, [7.28f, 7.68f, 8.09f, 8.49f, 8.89f, 9.3f], (w, p) => LaunchTower(w, p, "Tower6"));
+
+    /// <summary>
+    /// A 2 m deck behind the launch tower, for the full-stage run: no jump off the tower's top lands without a flip, while
+    /// the gainer's quick squat lands unturned off this one as off level 3's gantry. The tower still stands over it.
+    /// </summary>
+    private static readonly SetPiece ServiceDeck = new(
+        6, LaunchTop.Spot with { Y = SpaceProps.Ground + 2.0f, Z = LaunchTop.Spot.Z - 2.0f }, 2.0f, -2.0f,
+        [2.88f, 3.08f, 3.29f, 3.49f, 3.69f, 3.90f], (w, p) =>
+        {
+            LaunchTower(w, LaunchTop, "Tower6");
+            SpaceProps.Gantry(w, p, "ServiceDeck6");
+        });
+
     public static readonly SetPiece[] All =
     [
         // 1: off a low gantry onto the hangar's window: land on the glass in a zone
@@ -38,8 +53,9 @@ internal static class SpaceSetPieces
             LaunchTower(w, p, "Tower5");
             SpaceProps.LandingPad(w, p, 3.85f, 4.5f, 0.5f);
         }),
-        // 6: the launch tower, 46 metres: the slow spin of a jump without a tuck turns the figure once on the way down
-        Piece(6, 46.5f, 0f, [7.28f, 7.68f, 8.09f, 8.49f, 8.89f, 9.3f], (w, p) => LaunchTower(w, p, "Tower6")),
+        // 6: the launch tower, 46 metres: the slow spin of a jump without a tuck turns the figure once on the way down;
+        // the full-stage run, whose second challenge asks for no flip at all, jumps from the service deck at its foot
+        LaunchTop with { InFullStageRun = ServiceDeck },
         // 7: the upper deck of a service tower, for the full-stage run only
         Piece(7, 11.5f, 0f, [4.42f, 4.68f, 4.94f, 5.20f, 5.46f, 5.72f], (w, p) => LaunchTower(w, p, "Tower7")),
     ];

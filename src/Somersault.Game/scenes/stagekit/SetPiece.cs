@@ -19,6 +19,12 @@ public sealed record SetPiece(int Level, Vector3 Spot, float Height, float Surfa
     /// </summary>
     public float Heading { get; init; }
 
+    /// <summary>
+    /// The set piece a full-stage run jumps from in this level's place, where the level's own one asks for what the
+    /// run's challenges rule out (built in its stead, so it builds whatever of this one should still stand); null: this one.
+    /// </summary>
+    public SetPiece? InFullStageRun { get; init; }
+
     /// <summary>The zone lines lie across world forward (the zone test then tells them apart by x).</summary>
     public bool LinesAcross => MathF.Abs(MathF.Abs(Heading) - 90f) < 1f;
 

@@ -6,6 +6,7 @@ using Somersault.Game.Gameplay;
 using Somersault.Game.Gameplay.Rig;
 using Somersault.Game.LevelFlow;
 using Somersault.Game.Menus;
+using Somersault.Game.Progress;
 
 namespace Somersault.Game.Scenes.StageKit;
 
@@ -80,7 +81,13 @@ public static class StageScene
 
         stage.Scenery(world);
         var spawns = new GameObject[stage.SetPieces.Count];
-        for (var i = 0; i < spawns.Length; i++) spawns[i] = SpawnPoint(world, stage.SetPieces[i], stage.Camera);
+        var fullStageRun = LvlBtnHandler.activeStage == stage.Id && StageModel.IsLastLevel(stage.Id, LvlBtnHandler.activeLevel);
+        for (var i = 0; i < spawns.Length; i++)
+        {
+            var piece = stage.SetPieces[i];
+            if (fullStageRun && piece.InFullStageRun is { } stead) piece = stead;
+            spawns[i] = SpawnPoint(world, piece, stage.Camera);
+        }
 
         var main = world.CreateObject(LevelObjects.Main);
         var stages = main.AddComponent<Stages>();
