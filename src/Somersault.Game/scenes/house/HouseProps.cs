@@ -50,10 +50,12 @@ internal static class HouseProps
         var middle = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = -SlabDepth + 0.005f };
         var lava = StageProps.Block(world, "Lava", middle, piece.Size(new Vector3(5f, SlabDepth, farZ - nearZ)), HouseLook.Lava);
         lava.GetComponent<ShapeRenderer>()!.Unlit = true;
-        for (var i = 0; i < 3; i++)
+        // on the pool's far side from the camera: at the top of their beat they would hide a landing in front of them
+        float[] across = [-1.5f, -2.1f, -1.7f];
+        for (var i = 0; i < across.Length; i++)
         {
-            var at = piece.At(new Vector3(-1.6f + 1.5f * i, 0f, -(nearZ + 0.3f + (farZ - nearZ - 0.6f) * (i % 2)))) with { Y = 0f };
-            Bouncer(world, at, 0.35f + 0.1f * i, HouseLook.LavaGlow, solidLook: false);
+            var at = piece.At(new Vector3(across[i], 0f, -(nearZ + 0.3f + (farZ - nearZ - 0.6f) * i / 2f))) with { Y = 0f };
+            Bouncer(world, at, 0.2f + 0.05f * i, HouseLook.LavaGlow, solidLook: false);
         }
     }
 
