@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somersault.Engine;
 using Somersault.Engine.Mathematics;
+using Somersault.Game.Scenery;
 using Somersault.Game.Scenes.StageKit;
 
 namespace Somersault.Game.Scenes.Farm;
@@ -13,6 +14,7 @@ internal static class FarmScenery
 {
     public static void Build(World world)
     {
+        world.CreateObject("TowerCamera").AddComponent<TowerCamera>().towerHeight = FarmStage.HighLoft;
         StageProps.Block(world, "Pasture", new Vector3(-40f, FarmProps.Ground - 1f, -50f), new Vector3(400f, 1f, 400f), FarmLook.Grass);
         Fields(world);
         Yard(world);

@@ -8,12 +8,24 @@ public static class FarmStage
 {
     public const int Id = 10;
 
+    /// <summary>
+    /// Out on the figure's right off the straw stacks and the low loft; off the high loft close by and a little above the
+    /// figure, its pointer on the target's surface, which <see cref="Scenery.TowerCamera"/> then carries down with the
+    /// figure: from 16 m the kit's usual stand would leave the figure under the coin counter and the target under the board.
+    /// </summary>
+    private static readonly CameraRule Camera = new(
+        p => p.Height < HighLoft ? CameraRule.OnTheRight.Stand(p) : new Vector3(11f, 1.5f, 0.5f),
+        p => p.Height < HighLoft ? CameraRule.OnTheRight.PointerDrop(p) : 0f);
+
+    /// <summary>Spots higher than this above the pasture are the high loft's.</summary>
+    public const float HighLoft = 14f;
+
     public static readonly StageDefinition Definition = new(
         Id,
         new StageLook(FarmLook.Sky, new Vector3(50f, -40f, 0f), 1.0f, FarmLook.Ambient),
         FarmScenery.Build,
         FarmSetPieces.All,
-        CameraRule.OnTheRight)
+        Camera)
     {
         Ambience = "FarmYard",
     };
