@@ -105,8 +105,11 @@ internal sealed class DesktopPlatform : IDisposable
         return new DesktopPlatform(log, preferences, file, services, audio, directoryLock, notice);
     }
 
-    /// <summary>Called every frame with wall-clock seconds, so changes reach the disk even while the game is paused.</summary>
-    public void SaveIfDue(double seconds) => _filePreferences?.SaveIfDue(seconds);
+    /// <summary>
+    /// Called every frame with wall-clock seconds, so changes reach the disk even while the game is paused; true
+    /// when the preferences were written.
+    /// </summary>
+    public bool SaveIfDue(double seconds) => _filePreferences?.SaveIfDue(seconds) ?? false;
 
     public void Dispose()
     {

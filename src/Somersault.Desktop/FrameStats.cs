@@ -12,7 +12,7 @@ namespace Somersault.Desktop;
 /// </summary>
 internal sealed class FrameStats : IDisposable
 {
-    public const string Header = "frame,scene,cpu_ms,wall_ms,alloc_bytes,gen0,gen1,gen2,objects_made";
+    public const string Header = "frame,scene,cpu_ms,wall_ms,alloc_bytes,gen0,gen1,gen2,objects_made,saved";
 
     // A scene name longer than this is cut; ours are a few letters.
     private const int LongestScene = 128;
@@ -25,6 +25,7 @@ internal sealed class FrameStats : IDisposable
     private long _lastEnd;
     private long _lastAllocated;
     private long _lastMade;
+    private bool _saved;
 
     private FrameStats(Stream stream, Func<long> objectsMade)
     {
@@ -62,6 +63,9 @@ internal sealed class FrameStats : IDisposable
     /// <summary>Called just before the swap; then <see cref="EndFrame"/> right after it.</summary>
     public void BeforeSwap() => _beforeSwap = Stopwatch.GetTimestamp();
 
+    /// <summary>The preferences were written this frame: a save's own allocation is the save's, not the frame's.</summary>
+    public void Saved() => _saved = true;
+
     /// <summary>Writes the frame's line.</summary>
     public void EndFrame(int frame, string scene)
     {
@@ -88,6 +92,9 @@ internal sealed class FrameStats : IDisposable
         var made = _objectsMade();
         Append(line, ref at, made - _lastMade);
         _lastMade = made;
+        line[at++] = (byte)',';
+        line[at++] = _saved ? (byte)'1' : (byte)'0';
+        _saved = false;
         line[at++] = (byte)'\n';
         _stream.Write(line[..at]);
         _lastEnd = end;

@@ -159,7 +159,7 @@ internal static class GameHost
                 world.Tick(seconds);
                 world.Input.BeginFrame();
             }
-            platform.SaveIfDue(now);
+            if (platform.SaveIfDue(now)) stats?.Saved();
             // out of focus the game is paused, and its loop with it
             audio?.Update(paused: !active);
 

@@ -32,7 +32,8 @@ public class FrameAllocationTests
     {
         var frames = Run("--scene", scene, "--frames", "120");
 
-        AssertNothingAllocated(frames.Where(f => f.Number > 30), $"the {scene} scene");
+        // A preferences save, about a second after a change on the wall clock, allocates for the save itself.
+        AssertNothingAllocated(frames.Where(f => f.Number > 30 && !f.Saved), $"the {scene} scene");
     }
 
     [Fact]
@@ -49,7 +50,7 @@ public class FrameAllocationTests
         // the take-off's swoosh, the touchdown's puffs and the ghost beside the figure are objects made for the moment
         Assert.Contains(jump, f => f.ObjectsMade > 0);
 
-        AssertNothingAllocated(jump.Where(f => f.ObjectsMade == 0), "the third jump");
+        AssertNothingAllocated(jump.Where(f => f.ObjectsMade == 0 && !f.Saved), "the third jump");
     }
 
     private static void AssertNothingAllocated(IEnumerable<Frame> frames, string what)
@@ -85,13 +86,13 @@ public class FrameAllocationTests
         }
     }
 
-    private sealed record Frame(int Number, long AllocatedBytes, long ObjectsMade)
+    private sealed record Frame(int Number, long AllocatedBytes, long ObjectsMade, bool Saved)
     {
         public static Frame Parse(string line)
         {
             var cells = line.Split(',');
             return new Frame(int.Parse(cells[0], CultureInfo.InvariantCulture),
-                long.Parse(cells[4], CultureInfo.InvariantCulture), long.Parse(cells[8], CultureInfo.InvariantCulture));
+                long.Parse(cells[4], CultureInfo.InvariantCulture), long.Parse(cells[8], CultureInfo.InvariantCulture), cells[9] == "1");
         }
     }
 }

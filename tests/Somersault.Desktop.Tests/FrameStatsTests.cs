@@ -24,13 +24,13 @@ public class FrameStatsTests
 
             Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}{error}");
             var lines = File.ReadAllLines(file);
-            Assert.Equal("frame,scene,cpu_ms,wall_ms,alloc_bytes,gen0,gen1,gen2,objects_made", lines[0]);
+            Assert.Equal("frame,scene,cpu_ms,wall_ms,alloc_bytes,gen0,gen1,gen2,objects_made,saved", lines[0]);
             Assert.Equal(frames, lines.Length - 1);
             var lastCollections = new long[3];
             for (var i = 1; i < lines.Length; i++)
             {
                 var cells = lines[i].Split(',');
-                Assert.True(cells.Length == 9, $"Line {i} has {cells.Length} cells: {lines[i]}");
+                Assert.True(cells.Length == 10, $"Line {i} has {cells.Length} cells: {lines[i]}");
                 Assert.Equal(i, int.Parse(cells[0], CultureInfo.InvariantCulture));
                 Assert.False(string.IsNullOrWhiteSpace(cells[1]), $"Line {i} names no scene: {lines[i]}");
                 var cpu = double.Parse(cells[2], CultureInfo.InvariantCulture);
@@ -44,6 +44,7 @@ public class FrameStatsTests
                     lastCollections[generation] = count;
                 }
                 Assert.True(long.Parse(cells[8], CultureInfo.InvariantCulture) >= 0, $"Line {i}: negative objects made.");
+                Assert.True(cells[9] is "0" or "1", $"Line {i}: the saved cell is neither 0 nor 1.");
             }
             // The first frame builds the scene, so it must show allocation; a zero there means nothing is counted.
             Assert.True(long.Parse(lines[1].Split(',')[4], CultureInfo.InvariantCulture) > 0, lines[1]);

@@ -85,21 +85,21 @@ public sealed class FilePreferences : IPreferences, IDisposable
 
     /// <summary>
     /// Called every frame with the unscaled time in seconds; saves once the oldest unsaved change has waited
-    /// <see cref="SaveDelaySeconds"/>. The change is timed from the first call that sees it.
+    /// <see cref="SaveDelaySeconds"/>. The change is timed from the first call that sees it. True when it wrote the file.
     /// </summary>
-    public void SaveIfDue(double unscaledSeconds)
+    public bool SaveIfDue(double unscaledSeconds)
     {
-        if (!_dirty) return;
+        if (!_dirty) return false;
         if (_dirtySince is not { } since)
         {
             _dirtySince = unscaledSeconds;
-            return;
+            return false;
         }
-        if (unscaledSeconds - since >= SaveDelaySeconds && !TrySave())
-        {
-            // Wait another delay before retrying rather than hitting a failing disk every frame.
-            _dirtySince = unscaledSeconds;
-        }
+        if (unscaledSeconds - since < SaveDelaySeconds) return false;
+        if (TrySave()) return true;
+        // Wait another delay before retrying rather than hitting a failing disk every frame.
+        _dirtySince = unscaledSeconds;
+        return false;
     }
 
     /// <inheritdoc />

@@ -281,10 +281,11 @@ public sealed class FilePreferencesTests : IDisposable
         prefs.SetInt("a", 1);
         prefs.SaveIfDue(10.0);
         prefs.SetInt("b", 2);
-        prefs.SaveIfDue(10.999);
+        Assert.False(prefs.SaveIfDue(10.999));
         Assert.False(File.Exists(PreferencesPath));
 
-        prefs.SaveIfDue(11.0);
+        Assert.True(prefs.SaveIfDue(11.0));
+        Assert.False(prefs.SaveIfDue(12.5));
         Assert.Equal(2, new FilePreferences(PreferencesPath, _log).GetInt("b"));
 
         File.Delete(PreferencesPath);
