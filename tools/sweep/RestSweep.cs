@@ -48,6 +48,7 @@ internal static class RestSweep
         var restless = rests.Where(r => r.Rest!.SecondsToRest is null).ToList();
         var deep = clean.Where(r => r.Rest!.FootDepth > DeepFoot).ToList();
         var leaning = clean.Where(r => r.Rest!.TrunkLean > Leaning).ToList();
+        var far = crashes.Where(r => r.Rest!.Travel > BodyLength).ToList();
         var slid = crashes.Where(r => r.Rest!.Slide > BodyLength).ToList();
         var windows = Sweep.Windows(results, Step).Where(w => w.Flips is 1 or 2).Select(w => w.Milliseconds).OrderBy(m => m).ToList();
 
@@ -61,16 +62,20 @@ internal static class RestSweep
         Console.WriteLine($"- clean landings at rest: lean of the trunk from upright (hips to head), °: {Spread(clean.Select(r => r.Rest!.TrunkLean ?? 0))}; beyond {Leaning:0}°: {leaning.Count}");
         Console.WriteLine($"- clean landings: seconds from the judgement to rest: {Spread(clean.Select(r => r.Rest!.SecondsToRest ?? double.NaN))}");
         Console.WriteLine($"- crashes: seconds from the judgement to rest: {Spread(crashes.Select(r => r.Rest!.SecondsToRest ?? double.NaN))}");
-        Console.WriteLine($"- crashes: hips slide from the judgement to rest, m: {Spread(crashes.Select(r => r.Rest!.Slide))}; beyond a body length: {slid.Count}");
+        Console.WriteLine($"- crashes: hips travel from the judgement to rest, m: {Spread(crashes.Select(r => r.Rest!.Travel))}; beyond a body length: {far.Count}");
+        Console.WriteLine($"- crashes: hips slide (the trunk on the ground, not rolling) from the judgement to rest, m: {Spread(crashes.Select(r => r.Rest!.Slide))}; beyond a body length: {slid.Count}");
+        Console.WriteLine($"- crashes travelling beyond a body length: turns of the hips {Spread(far.Select(r => r.Rest!.Turns))}, slid {Spread(far.Select(r => r.Rest!.Slide))} m");
         if (windows.Count > 0) Console.WriteLine($"- clean release windows for 1 and 2 flips: {windows.Count}, {windows[0]}–{windows[^1]} ms (median {windows[windows.Count / 2]})");
         foreach (var e in exits.Take(5)) Console.WriteLine($"  - exit: {e}");
         Worst("fast", fast.OrderByDescending(r => r.Rest!.FastestPart), r => $"{F(r.Rest!.FastestPart)} m/s ({r.Rest.FastestName})");
+        if (fast.Count == 0) Worst("fastest", rests.OrderByDescending(r => r.Rest!.FastestPart).Take(1), r => $"{F(r.Rest!.FastestPart)} m/s ({r.Rest.FastestName})");
         Worst("deep", deep.OrderByDescending(r => r.Rest!.FootDepth), r => $"{F(r.Rest!.FootDepth!.Value * 100)} cm");
         Worst("leaning", leaning.OrderByDescending(r => r.Rest!.TrunkLean), r => $"trunk {F(r.Rest!.TrunkLean!.Value)}°, body {F(r.Rest.Lean!.Value)}°");
-        Worst("slid", slid.OrderByDescending(r => r.Rest!.Slide), r => $"{F(r.Rest!.Slide)} m");
+        Worst("far", far.OrderByDescending(r => r.Rest!.Travel), r => $"{F(r.Rest!.Travel)} m, slid {F(r.Rest.Slide)} m, {F(r.Rest.Turns)} turns");
+        Worst("slid", slid.OrderByDescending(r => r.Rest!.Slide), r => $"slid {F(r.Rest!.Slide)} m, travelled {F(r.Rest.Travel)} m, {F(r.Rest.Turns)} turns");
         Worst("restless", restless, r => r.Outcome.Landing);
         Console.WriteLine();
-        Console.WriteLine($"| {spawn} | {stance} | {results.Count + exits.Count} | {clean.Count} | {exits.Count} | {Max(rests.Select(r => r.Rest!.FastestPart))} ({fast.Count} above 35) | {Max(clean.Select(r => (r.Rest!.FootDepth ?? 0) * 100))} ({deep.Count} deeper than 1 cm) | {Max(clean.Select(r => r.Rest!.TrunkLean ?? 0))} ({leaning.Count} beyond 20°) | {Median(crashes.Select(r => r.Rest!.SecondsToRest ?? double.NaN))} | {Max(crashes.Select(r => r.Rest!.Slide))} ({slid.Count}) | {restless.Count} |");
+        Console.WriteLine($"| {spawn} | {stance} | {results.Count + exits.Count} | {clean.Count} | {exits.Count} | {Max(rests.Select(r => r.Rest!.FastestPart))} ({fast.Count} above 35) | {Max(clean.Select(r => (r.Rest!.FootDepth ?? 0) * 100))} ({deep.Count} deeper than 1 cm) | {Max(clean.Select(r => r.Rest!.TrunkLean ?? 0))} ({leaning.Count} beyond 20°) | {Median(crashes.Select(r => r.Rest!.SecondsToRest ?? double.NaN))} | {Max(crashes.Select(r => r.Rest!.Travel))} ({far.Count}) | {Max(crashes.Select(r => r.Rest!.Slide))} ({slid.Count}) | {restless.Count} |");
         Console.WriteLine();
 
         void Worst(string what, IEnumerable<SweepResult> list, Func<SweepResult, string> tell)

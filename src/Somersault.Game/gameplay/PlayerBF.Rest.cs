@@ -30,6 +30,12 @@ public sealed partial class PlayerBF
     // a leg flung across the plane in the spin comes down beside it; the held foot steps back under its hip this far per step
     private const float FootStepPerStep = 0.01f;
 
+    // a part sunk deeper than one step of a fall lies under something rather than in it; a shallow one is only touching
+    private const float LiftAtMost = 0.3f;
+    private const float LiftSlop = 0.02f;
+
+    private const float LimpFriction = 1.5f;
+
     private bool _resting;
     private float _liftFor;
     private float _sideR;
@@ -65,6 +71,8 @@ public sealed partial class PlayerBF
         }
         else
         {
+            LiftOutOfProps();
+            GripWithTheTrunk();
             foot_rb_R!.Mass = foot_rb_L!.Mass = LimpFootMass;
             Damp(LimpDamper);
         }
@@ -86,6 +94,64 @@ public sealed partial class PlayerBF
     }
 
     private bool OutsideRig(Collider collider) => !collider.Transform.IsChildOf(Transform);
+
+    /// <summary>
+    /// A figure falling at 8 m/s goes 14 cm into a prop in the step it hits it. The solver pushes each part out by the
+    /// nearest face, and a trunk sunk into a short box has its hips pushed out of one end and its head out of the
+    /// other, squeezed against the waist joint harder every step until the figure is flung off. Lifted out at once,
+    /// the figure lies on the prop instead.
+    /// </summary>
+    private void LiftOutOfProps()
+    {
+        var lift = DeepestInside(Transform, 0f);
+        if (lift >= LiftSlop) Lift(Transform, lift);
+    }
+
+    // the rig's parts walked in place, as SweepCollisions does
+    private float DeepestInside(Transform node, float deepest)
+    {
+        if (!node.GameObject.ActiveInHierarchy) return deepest;
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider { IsDestroyed: false, IsTrigger: false } part) continue;
+            var depth = PartDepth.Inside(part, _outsideRig);
+            if (depth > deepest && depth < LiftAtMost) deepest = depth;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) deepest = DeepestInside(children[i], deepest);
+        return deepest;
+    }
+
+    private static void Lift(Transform node, float lift)
+    {
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Rigidbody { IsDestroyed: false } body) body.Position += MathUtil.Up * lift;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Lift(children[i], lift);
+    }
+
+    /// <summary>
+    /// The gym's floor is as slippery as a polished floor should be for feet: a body thrown along it at 5 m/s by its
+    /// spin slid two metres on its back. The trunk (hips, chest and head) grips; the limbs keep theirs, so a figure
+    /// folded on its feet still topples over them instead of being held up.
+    /// </summary>
+    private void GripWithTheTrunk() => Grip(Transform, head!.Parent);
+
+    private void Grip(Transform node, Transform? chest)
+    {
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider part || part.AttachedRigidbody is not { } body) continue;
+            if (body == hips_rb || body.Transform == chest) part.Friction = MathF.Max(part.Friction, LimpFriction);
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Grip(children[i], chest);
+    }
 
     private void PlaceFeet()
     {

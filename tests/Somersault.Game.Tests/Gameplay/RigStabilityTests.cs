@@ -81,6 +81,25 @@ public class RigStabilityTests
         Assert.Equal("clean", PlayToRest(2, 1, script));
     }
 
+    // gainers' crashes (squat held, tuck delay and length, s): into the vaulting box, which squeezed the trunk sunk in
+    // it until it was thrown 17.9 m; onto the gym floor past the mat, where it slid 1.9 m on its back; and one landing
+    // at full spin that tumbles 3.6 m forward over the mat, as a body spinning that fast should
+    [Theory]
+    [InlineData(3, 0.7f, 0.4f, 0.46f)]
+    [InlineData(6, 1f, 0.25f, 1.44f)]
+    [InlineData(2, 1f, 0.55f, 1.1f)]
+    public void A_crashed_figure_tumbles_but_is_neither_thrown_off_a_prop_nor_slides_further_than_a_body_length(int level, float hold, float delay, float length)
+    {
+        var jump = new Sweep(1, level, 1) { FollowToRest = true }.PlayJump(hold, delay, length);
+        var rest = Assert.IsType<RestReport>(jump.Rest);
+
+        Assert.Equal("crash", jump.Outcome.Landing);
+        Assert.True(rest.FastestPart < 20, $"{rest.FastestName} went at {rest.FastestPart} m/s");
+        Assert.True(rest.Travel < 4, $"the hips went {rest.Travel} m");
+        Assert.True(rest.Slide < 1.6, $"the figure slid {rest.Slide} m");
+        Assert.NotNull(rest.SecondsToRest);
+    }
+
     [Fact]
     public void Until_its_judgement_the_rig_lies_on_the_thin_mats_and_afterwards_on_their_underlays()
     {
