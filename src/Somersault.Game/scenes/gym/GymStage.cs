@@ -14,9 +14,13 @@ public static class GymStage
         new StageLook(GymLook.Ceiling, new Vector3(55f, -60f, 0f), 0.95f, new Color(0.42f, 0.42f, 0.47f)),
         GymHall.Build,
         GymSetPieces.All,
-        // the camera stands out on the open side, where nothing stands between it and the jumps; seen a little wider,
-        // so the gainer's head stays under the coin counter at the top of its jump from the highest spots
-        CameraRule.OnTheRight with { FieldOfView = 62f })
+        // the camera stands out on the open side, where nothing stands between it and the jumps, seen a little wider;
+        // from the raised spots it stands a metre further out for each metre up, so the head at the top of the
+        // highest jump stays under the coin counter
+        new CameraRule(
+            p => CameraRule.OnTheRight.Stand(p) + new Vector3(MathF.Max(0f, p.Height - 1f), 0f, 0f),
+            CameraRule.OnTheRight.PointerDrop,
+            62f))
     {
         FreePlayScene = "FreeplayGym",
         Ambience = "GymHall",
