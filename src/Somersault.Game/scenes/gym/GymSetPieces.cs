@@ -17,13 +17,13 @@ internal static class GymSetPieces
     public static readonly SetPiece[] All =
     [
         // 1: a floor routine from the mat
-        Piece(1, 0f, MatHeight, [2.37f, 2.55f, 2.74f, 2.92f, 3.10f, 3.29f], (w, s) =>
+        Piece(1, 0f, MatHeight, [2.36f, 2.55f, 2.73f, 2.91f, 3.09f, 3.28f], (w, s) =>
         {
             GymProps.Mat(w, "TakeOffMat1", s with { Y = 0f }, new Vector2(1.4f, 1.2f), MatHeight);
             LandingMat(w, 1, s);
         }),
         // 2: off a stack of mats
-        Piece(2, -Spacing, 0.5f, [2.47f, 2.67f, 2.86f, 3.06f, 3.25f, 3.45f], (w, s) =>
+        Piece(2, -Spacing, 0.5f, [2.48f, 2.67f, 2.86f, 3.06f, 3.25f, 3.45f], (w, s) =>
         {
             GymProps.MatStack(w, "MatStack", s with { Y = 0f, Z = s.Z + 0.3f }, new Vector2(1.3f, 1.0f), s.Y, 3);
             LandingMat(w, 2, s);
@@ -48,13 +48,13 @@ internal static class GymSetPieces
             LandingMat(w, 5, s);
         }),
         // 6: off the platform on the wall bars, high enough for two flips
-        Piece(6, -5f * Spacing, 2.4f, [2.92f, 3.12f, 3.33f, 3.53f, 3.74f, 3.94f], (w, s) =>
+        Piece(6, -5f * Spacing, 2.4f, [2.92f, 3.13f, 3.33f, 3.53f, 3.74f, 3.94f], (w, s) =>
         {
             GymProps.Tower(w, "Tower6", s, 1.2f);
             LandingMat(w, 6, s);
         }),
         // 7: the top of the climbing tower, the highest spot: three flips
-        Piece(7, -6f * Spacing, 3.6f, [3.18f, 3.39f, 3.60f, 3.81f, 4.02f, 4.23f], (w, s) =>
+        Piece(7, -6f * Spacing, 3.6f, [3.20f, 3.40f, 3.61f, 3.82f, 4.02f, 4.23f], (w, s) =>
         {
             GymProps.Tower(w, "Tower7", s, 1.2f);
             LandingMat(w, 7, s);
