@@ -41,6 +41,9 @@ public static class LevelSelectScene
     public static readonly string[] FreePlayScenes = ["", GymStage.Definition.FreePlayScene!, MountainStage.Definition.FreePlayScene!];
 
     private const float Spacing = 900f;
+
+    /// <summary>The canvas height a chosen card (1.2 × 600 units) needs with the title above it and the play row below.</summary>
+    private const float ChosenRoom = 1040f;
     private static readonly Color Ink = Color.FromHex("#263238");
     private static readonly Color Card = Color.White.WithAlpha(0.94f);
 
@@ -51,7 +54,8 @@ public static class LevelSelectScene
         camera.Tag = LvlModels.MainCameraTag;
         camera.AddComponent<Camera>().Background = Color.FromHex("#F3C677");
 
-        var canvas = Ui.Canvas(world, "LevelSelectCanvas").GameObject;
+        var canvasLayout = Ui.Canvas(world, "LevelSelectCanvas");
+        var canvas = canvasLayout.GameObject;
         Ui.Text(canvas, "Title", Title, 64, new Vector2(900, 90), position: new Vector2(0, -60), anchor: Ui.Top).Outline = Color.Black.WithAlpha(0.4f);
         Ui.Button(canvas, "Home", HomeCaption, new Vector2(180, 80), Color.FromHex("#546E7A"), new Vector2(120, -60), Ui.TopLeft,
             () => world.Scenes.LoadScene(NewLvlSelectScene.Name), 40);
@@ -66,6 +70,8 @@ public static class LevelSelectScene
             () => world.Scenes.LoadScene(OutfitScene.Name), 40);
 
         var row = Ui.Group(canvas, "Levels", new Vector2(700, 640), new Vector2(0, 30)).GameObject;
+        // a short canvas (21:9) has no room for a chosen card between the title and the play row: the row shrinks to fit
+        row.Transform.LocalScale = new Vector3(MathF.Min(1f, canvasLayout.Size(world.Screen).Y / ChosenRoom));
         var tutorial = Panel(row, 0, NewLvlSelectPanels.TutorialName, TutorialHint);
         Tutorial.HandHint.Build(tutorial, new Vector2(-520f, 0f));
         var gym = Panel(row, 1, StageModel.GetStageName(1), "");
@@ -125,7 +131,8 @@ public static class LevelSelectScene
         stars.PPBest = PrefKeys.KeyGymBest;
         stars.challenges = Ui.Group(panel, "Challenges", new Vector2(600, 100), new Vector2(0, -95)).Transform;
         Ui.Text(stars.challenges.GameObject, "Text", StarsHint, 36, new Vector2(600, 100), Ink);
-        stars.chTarget = Mark(panel, "ChallengeTarget", new Vector2(0, -30));
+        // once chosen the select button has gone: the block settles just under the best score, clear of it
+        stars.chTarget = Mark(panel, "ChallengeTarget", new Vector2(0, -110));
         stars.scoreText = Ui.Text(panel, "Best", "0", 56, new Vector2(300, 70), Color.FromHex("#E4572E"), new Vector2(0, 10));
         stars.stars = new Transform[Stars.StarCount];
         stars.startPoints = new Transform[Stars.StarCount];
