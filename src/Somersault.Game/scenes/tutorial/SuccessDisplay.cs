@@ -45,12 +45,14 @@ internal static class SuccessDisplay
 
     private static Transform ComplimentBadge(GameObject root)
     {
-        // left of the middle, clear of the figure on its box and of the figure on the mat below
-        var badge = Ui.Group(root, "Compliment", new Vector2(420f, 110f), new Vector2(-250f, 20f)).GameObject;
-        Ui.Panel(badge, "Ribbon", new Vector2(360f, 96f), Color.FromHex("#E63946"), cornerRadius: 48f, takesPointer: false);
+        // far left, so that even at the pulse's largest and tilted it stays clear of the student's figure (which lands a
+        // little left of the middle), of the words right of it, of the panel below and of the canvas's edge; the group
+        // spans the stars
+        var badge = Ui.Group(root, "Compliment", new Vector2(346f, 100f), new Vector2(-345f, 30f)).GameObject;
+        Ui.Panel(badge, "Ribbon", new Vector2(260f, 84f), Color.FromHex("#E63946"), cornerRadius: 42f, takesPointer: false);
         foreach (var side in new[] { -1f, 1f })
         {
-            var star = Ui.Panel(badge, side < 0 ? "StarLeft" : "StarRight", new Vector2(90f, 90f), Gold, new Vector2(side * 185f, 0f), takesPointer: false);
+            var star = Ui.Panel(badge, side < 0 ? "StarLeft" : "StarRight", new Vector2(66f, 66f), Gold, new Vector2(side * 140f, 0f), takesPointer: false);
             star.Sprite = SpriteNames.Star;
         }
         TutorialHud.Line(badge, "Text", 56f, Vector2.Zero, Color.White).Text = Compliment;
