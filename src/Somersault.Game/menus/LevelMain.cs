@@ -41,7 +41,13 @@ public sealed partial class LevelMain : Component
 
     protected override void Update()
     {
-        if (PanelOpen) return;
+        if (PanelOpen)
+        {
+            // the press that opened the panel ends unseen behind it; remembered, it would read as a swipe the moment
+            // the panel closes, from where it began to wherever the mouse went meanwhile
+            start = Vector3.Zero;
+            return;
+        }
         var input = World.Input;
         var viewport = World.Screen.ToViewport(input.PointerPosition);
         if (input.PointerDown) start = new Vector3(viewport, 0);

@@ -85,6 +85,29 @@ public class HomeScreenTests
     }
 
     [Fact]
+    public void ThePressThatOpenedAPanelIsNoSwipeWhenThePanelCloses()
+    {
+        var f = new MenuFixture();
+        f.Load(NewLvlSelectScene.Name);
+        // the ad bridge, made on the title, is what hands the back key to the screens
+        ADManager.EnsureIn(f.World);
+        LevelMain.canSwipe = true;
+
+        // the settings button, top left (viewport y runs up): pressed and let go there, which opens the panel
+        f.Press(120f / 1920f, 1f - 60f / 1080f);
+        f.Release();
+        Assert.True(f.Home.settingsMenu.ActiveSelf);
+        // the mouse goes over to the panel's rows and the panel is closed with the back key
+        f.MoveTo(0.5f, 0.5f);
+        f.World.Input.PressBack();
+        f.Tick();
+        Assert.False(f.Home.settingsMenu.ActiveSelf);
+        f.Run(0.5f);
+
+        Assert.Equal(0, LvlModels.activeStage);
+    }
+
+    [Fact]
     public void TheShopsVideoPaysTwentyFiveCoinsOnceWatched()
     {
         var f = new MenuFixture();
