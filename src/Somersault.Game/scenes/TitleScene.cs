@@ -96,8 +96,9 @@ public static class TitleScene
         mat.AddComponent<BoxCollider>();
         Place(world.CreateObject("MatEdge"), ShapeKind.Box, GymLook.MatEdge, FigureSpot with { Y = MatHeight / 2 - 0.02f }, Vector3.Zero, new Vector3(MatSize.X, MatHeight - 0.03f, MatSize.Y));
 
-        // beside the title rather than under it, turned to show its side as it flips
-        TitleFigure.Build(world, FigureSpot with { Y = MatHeight }, facing: -70f);
+        // beside the title rather than under it, turned toward the title and a little toward the camera: its face
+        // shows, and its flips show side-on
+        TitleFigure.Build(world, FigureSpot with { Y = MatHeight }, facing: 110f);
     }
 
     private static readonly Vector3 FigureSpot = new(-2.8f, 0f, 0.3f);
