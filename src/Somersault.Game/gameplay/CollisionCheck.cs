@@ -48,7 +48,8 @@ public sealed class CollisionCheck : Component
                      || (name == "FarmRoof" && !isShin)
                      || (Name == "head" && ContactNames.HasParentNamed(collision, "FatPen"))))
         {
-            PlayerBF.landedOnObs = true;
+            if (pp is not null) pp.TouchedObstacle();
+            else PlayerBF.landedOnObs = true;
         }
     }
 }

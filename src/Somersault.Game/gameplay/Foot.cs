@@ -29,7 +29,11 @@ public sealed class Foot : Component
             Thud();
             NoteLandingOn(name);
         }
-        if (other.CompareTag(ContactNames.Untagged) && name is "Walkway" or "Hay" or "Pipe") PlayerBF.landedOnObs = true;
+        if (other.CompareTag(ContactNames.Untagged) && name is "Walkway" or "Hay" or "Pipe")
+        {
+            if (GetComponentInParent<PlayerBF>() is { } rig) rig.TouchedObstacle();
+            else PlayerBF.landedOnObs = true;
+        }
     }
 
     private static void NoteLandingOn(string name)

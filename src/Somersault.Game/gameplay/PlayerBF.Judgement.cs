@@ -176,6 +176,16 @@ public sealed partial class PlayerBF
         return MathUtil.Angle(axis, wanted);
     }
 
+    /// <summary>
+    /// A touch that puts the rig on an obstacle. Parts that touch in the same step reach us in no set order, so a touch in
+    /// the very step of the crash counts for the crash's challenges as if it had come first.
+    /// </summary>
+    internal void TouchedObstacle()
+    {
+        landedOnObs = true;
+        if (fallen && _crashStep == Time.FixedStepCount) LoseChallengesOnCrash();
+    }
+
     private void LoseChallengesOnCrash()
     {
         if (ActiveLevel.Is(1, 5)) Challenges.gymSpecial[4] = true;
