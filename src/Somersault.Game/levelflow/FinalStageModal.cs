@@ -12,10 +12,7 @@ public sealed class FinalStageModal : Component
     {
         var stage = LvlBtnHandler.activeStage;
         if (!StageModel.Stages.ContainsKey(stage) || GetComponentInChildren<Label>() is not { } text) return;
-        // no promise of a stage that cannot be played yet
-        var next = StageModel.IsLastStage(stage) || !StageScenes.IsPlayable(World, StageModel.NextStageId(stage))
-            ? null
-            : StageModel.GetStageName(StageModel.NextStageId(stage));
+        var next = StageModel.IsLastStage(stage) ? null : StageModel.GetStageName(StageModel.NextStageId(stage));
         text.Text = LevelTexts.FinalStageHint(StageModel.GetStageName(stage), next);
     }
 

@@ -54,8 +54,7 @@ public sealed partial class FullStage
         fullStage = World.Find(LevelObjects.FullStage);
         if (fullStage?.GetComponentInChildren<Label>() is { } caption) caption.Text = LevelTexts.NextStageCaption;
         fullStage?.GetComponent<Button>()?.AddClick(() => World.Find(LevelObjects.Main)?.GetComponent<Main>()?.NextStage());
-        // a stage whose scene is not built yet is no way on
-        var lastStage = StageModel.IsLastStage() || !StageScenes.IsPlayable(World, StageModel.NextStageId());
+        var lastStage = StageModel.IsLastStage();
         if (lastStage) nextButton?.SetActive(false);
         if (lastStage || NextStageOpen()) World.Find(LevelObjects.CompleteSilver)?.SetActive(false);
     }

@@ -56,7 +56,7 @@ public sealed class InGamePanel : Component
     public void NextStage()
     {
         var stage = LvlBtnHandler.activeStage + 1;
-        if (!StageModel.Stages.ContainsKey(stage) || !StageScenes.IsPlayable(World, stage))
+        if (!StageModel.Stages.ContainsKey(stage))
         {
             World.Scenes.LoadScene(LevelObjects.LevelSelectScene);
             return;

@@ -90,12 +90,12 @@ public sealed partial class Main
     private void ReloadLevel() => World.Scenes.LoadScene(World.Scenes.ActiveIndex);
 
     /// <summary>
-    /// Level 1 of a stage, or the level select when there is no stage after this one or its scene is not built yet;
+    /// Level 1 of a stage, or the level select when there is no stage after this one;
     /// then the run state stays as it was, so a retry still replays this level.
     /// </summary>
     private void EnterStage(int stageId)
     {
-        if (stageId == 0 || !StageScenes.IsPlayable(World, stageId))
+        if (stageId == 0)
         {
             World.Scenes.LoadScene(LevelObjects.LevelSelectScene);
             return;

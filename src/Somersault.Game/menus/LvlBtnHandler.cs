@@ -175,7 +175,7 @@ public sealed partial class LvlBtnHandler : Component
     {
         for (var i = 0; i < overlays.Length; i++)
         {
-            if (StageScenes.IsOpen(World, i + 2)) overlays[i].SetActive(false);
+            if (GameState.Instance.HasLevelAccess(i + 2, 1)) overlays[i].SetActive(false);
         }
     }
 

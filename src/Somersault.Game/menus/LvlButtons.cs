@@ -48,12 +48,6 @@ public sealed class LvlButtons : Component
         }
         if (state.HasLevelAccess(stage, level)) unlocked = true;
         else LockLevel();
-
-        if (unlocked && !StageScenes.IsPlayable(World, stage))
-        {
-            unlocked = false;
-            DrawPadlock();
-        }
         if (stage != 0) Invoke(SetupPrompt, 0.05f);
     }
 

@@ -22,15 +22,14 @@ namespace Somersault.Game.Tests.LevelFlow;
 /// </summary>
 public sealed class LevelFlowFixture
 {
-    /// <param name="unbuilt">Stage scenes left out of the catalogue, as a stage not built yet is.</param>
-    public LevelFlowFixture(int stage, int level, int width = 1920, int height = 1080, params string[] unbuilt)
+    public LevelFlowFixture(int stage, int level, int width = 1920, int height = 1080)
     {
         ProcessState.StartFresh(new Services { Preferences = Preferences, Log = Log });
         Preferences.SetInt(PrefKeys.KeyStateMigratedV1, 1);
         LvlBtnHandler.activeStage = stage;
         LvlBtnHandler.activeLevel = level;
         var scenes = new SceneCatalogue();
-        foreach (var s in StageModel.All.Where(s => !unbuilt.Contains(s.Scene))) scenes.Add(s.Scene, LevelScene);
+        foreach (var s in StageModel.All) scenes.Add(s.Scene, LevelScene);
         scenes.Add(StageScenes.Tutorial, LevelScene);
         scenes.Add(LevelObjects.LevelSelectScene, _ => { });
         World = new World(new Services { Preferences = Preferences, Log = Log }, scenes, GameContent.CreateTemplates());

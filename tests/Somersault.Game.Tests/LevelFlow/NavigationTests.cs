@@ -57,21 +57,19 @@ public sealed class NavigationTests
         Assert.Equal(11, LvlBtnHandler.activeStage);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_next_stage_whose_scene_is_not_built_is_no_way_on_and_leaves_the_run_on_this_level(bool built)
+    [Fact]
+    public void A_silver_full_stage_run_leads_on_to_the_next_stages_first_level()
     {
-        var f = new LevelFlowFixture(2, 7, unbuilt: built ? [] : ["City"]).Start();
+        var f = new LevelFlowFixture(2, 7).Start();
         f.FinishRun(StageTargets.For(2).Silver[6]);
         f.Run(1f);
 
-        Assert.Equal(built, f.World.Find(LevelObjects.NextLevel)?.ActiveSelf ?? false);
+        Assert.True(f.World.Find(LevelObjects.NextLevel)?.ActiveSelf);
         f.Click(LevelObjects.FullStage);
         f.Tick();
 
-        Assert.Equal(built ? "City" : LevelObjects.LevelSelectScene, f.ActiveScene);
-        Assert.Equal(built ? (3, 1) : (2, 7), (LvlBtnHandler.activeStage, LvlBtnHandler.activeLevel));
+        Assert.Equal("City", f.ActiveScene);
+        Assert.Equal((3, 1), (LvlBtnHandler.activeStage, LvlBtnHandler.activeLevel));
     }
 
     [Fact]

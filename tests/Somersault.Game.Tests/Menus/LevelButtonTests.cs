@@ -84,19 +84,52 @@ public class LevelButtonTests
         Assert.Equal(selected, LvlBtnHandler.activeLevel);
     }
 
-    [Fact]
-    public void AStageWhoseSceneIsNotBuiltStaysCoveredAndUnplayableQuietly()
+    public static TheoryData<int> StagesWithANext => [.. Enumerable.Range(1, 10)];
+
+    [Theory]
+    [MemberData(nameof(StagesWithANext))]
+    public void SilverOnAStagesLastLevelOpensTheNextStageAtTheNextStartAndItsCoverGoes(int stage)
     {
-        var f = new MenuFixture(missingScenes: "Gallery");
-        f.State.SetLevelUnlocked(5, 1);
-        f.State.SetLevelUnlocked(6, 1);
+        var f = new MenuFixture();
+        for (var s = 1; s <= stage; s++)
+        for (var level = 1; level <= 7; level++)
+            f.State.SetLevelUnlocked(s, level);
+        f.State.AwardSilver(stage, 7);
+        LvlBtnHandler.activeStage = stage;
         f.Load(NewLvlSelectScene.Name);
         f.Run(0.1f);
 
-        Assert.False(f.Button(5, 1).unlocked);
-        Assert.True(f.HasPadlock(f.Button(5, 1)));
-        Assert.True(f.Board.overlays[3].ActiveSelf);
-        Assert.False(f.Board.overlays[4].ActiveSelf);
+        var opened = f.Button(stage + 1, 1);
+        Assert.True(opened.unlocked);
+        Assert.False(f.HasPadlock(opened));
+        Assert.True(f.State.HasLevelAccess(stage + 1, 1));
+        Assert.False(f.Button(stage + 1, 2).unlocked);
+        Assert.True(opened.prompting);
+
+        // the next start finds the store opened, and the board follows it: every panel up to the new stage uncovered
+        f.State.Syncronize();
+        f.Load(NewLvlSelectScene.Name);
+        f.Run(0.1f);
+        for (var i = 0; i < f.Board.overlays.Length; i++)
+            Assert.True(f.Board.overlays[i].ActiveSelf == (i + 2 > stage + 1), $"the cover of stage {i + 2}");
+        if (stage + 2 <= 11) Assert.True(f.HasPadlock(f.Button(stage + 2, 1)));
+    }
+
+    [Fact]
+    public void WithEveryStageOpenTheBoardCoversNothingAndEveryFirstLevelPlays()
+    {
+        var f = new MenuFixture();
+        for (var stage = 1; stage <= 11; stage++) f.State.SetLevelUnlocked(stage, 1);
+        f.Load(NewLvlSelectScene.Name);
+        f.Run(0.1f);
+
+        Assert.Equal(10, f.Board.overlays.Length);
+        Assert.All(f.Board.overlays, overlay => Assert.False(overlay.ActiveSelf));
+        for (var stage = 1; stage <= 11; stage++)
+        {
+            Assert.True(f.Button(stage, 1).unlocked, $"stage {stage}");
+            Assert.False(f.HasPadlock(f.Button(stage, 1)), $"stage {stage}");
+        }
         Assert.Empty(f.Log.Errors);
     }
 
