@@ -99,6 +99,21 @@ public sealed class GalleryStageTests
     }
 
     [Fact]
+    public void Two_flips_from_the_low_spots_and_three_from_the_towers_win_the_full_stage_runs_gold_but_not_its_flip_limit()
+    {
+        const string script = "1:down,1.4:up,1.8:down,2.68:up;1:down,1.4:up,1.8:down,2.64:up;1:down,1.4:up,1.8:down,2.64:up;"
+            + "1:down,1.4:up,1.8:down,2.96:up;1:down,1.4:up,1.8:down,2.92:up;1:down,1.4:up,1.8:down,2.92:up;1:down,1.4:up,1.8:down,2.88:up";
+
+        var report = ScriptedAttempt.Play(GalleryStage.Id, 7, 0, script);
+
+        Assert.True(report.Run!.Completed);
+        Assert.All(report.Jumps, j => Assert.True(j.IsClean && j.Zone is not null, $"spawn {j.Spawn}: {j.Landing}, zone {j.Zone}"));
+        Assert.True(report.Run.Total >= StageTargets.For(GalleryStage.Id).Gold[6], $"{report.Run.Total} points");
+        // nineteen flips, one landing in the ×2 zone: only the zones' challenge
+        Assert.Equal([false, false, true], report.Run.SpecialWon!);
+    }
+
+    [Fact]
     public void The_last_two_levels_show_their_challenge_in_the_smaller_font()
     {
         var level6 = GymWorld.Load(level: 6, stage: GalleryStage.Id, scene: GalleryStage.Definition.SceneName);

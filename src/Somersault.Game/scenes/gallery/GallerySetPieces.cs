@@ -7,7 +7,7 @@ namespace Somersault.Game.Scenes.Gallery;
 /// <summary>
 /// The factory's seven set pieces in level order down the hall (world −Z): a crate stack, the end of a conveyor, a
 /// loading dock over a container, then the tall steel of the hall, a hopper tower, a gantry over a catwalk, a crane
-/// tower and the crane's own tower. The zone lines sit where the sweeps of scripted jumps put clean landings
+/// tower and the hall's tallest tower. The zone lines sit where the sweeps of scripted jumps put clean landings
 /// (docs/tuning.md).
 /// </summary>
 internal static class GallerySetPieces
