@@ -8,7 +8,7 @@ namespace Somersault.Game.Play;
 /// <summary>What a scripted attempt produced: one outcome per jump and, for a full-stage run, the run's total.</summary>
 public sealed record AttemptReport(IReadOnlyList<AttemptOutcome> Jumps, RunOutcome? Run)
 {
-    private static readonly JsonSerializerOptions Json = new()
+    internal static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
