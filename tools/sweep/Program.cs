@@ -21,7 +21,8 @@ float[] delays = [0.25f, 0.4f, 0.55f];
 var lengths = Enumerable.Range(0, 81).Select(i => i * step).ToArray();
 // spawn 7 belongs only to the full-stage run; the others are their own levels
 var sweep = spawn == 7 ? new Sweep(stage, 7, stance, firstSpawn: 7) : new Sweep(stage, spawn, stance);
-var results = sweep.Run(holds, delays, lengths);
+// the jumps are independent: one worker per core (at most four, on a shared machine) plays them side by side
+var results = sweep.Run(holds, delays, lengths, new BotPool(BotPool.WorkersFor(4)));
 var windows = Sweep.Windows(results, step);
 var clean = results.Where(r => r.Outcome.IsClean).ToList();
 var reference = sweep.Play(0.4f, 0.4f, 0f);

@@ -26,6 +26,19 @@ public sealed class Sweep(int stage, int level, int stance, int firstSpawn = 1)
         return results;
     }
 
+    /// <summary>
+    /// The same grid played side by side on the pool's workers, each jump in a fresh world as <see cref="Run(IEnumerable{float}, IEnumerable{float}, IEnumerable{float})"/>
+    /// plays it, so the outcomes are the same; figures are not followed to rest here.
+    /// </summary>
+    public IReadOnlyList<SweepResult> Run(IEnumerable<float> holds, IEnumerable<float> tuckDelays, IEnumerable<float> tuckLengths, BotPool pool)
+    {
+        if (FollowToRest) throw new InvalidOperationException("A sweep that follows figures to rest plays on this thread.");
+        var lengths = tuckLengths.ToArray();
+        var grid = (from hold in holds from delay in tuckDelays from length in lengths select (hold, delay, length)).ToList();
+        var replies = pool.Play([.. grid.Select(g => new BotRequest(stage, level, stance, Script(g.hold, g.delay, g.length)) { FirstSpawn = firstSpawn })]);
+        return [.. grid.Zip(replies, (g, reply) => new SweepResult(g.hold, g.delay, g.length, reply.ToReport().First) { PhysicsFaults = reply.PhysicsFaults })];
+    }
+
     /// <summary>One jump: squat, release after <paramref name="hold"/>, tuck <paramref name="delay"/> later for <paramref name="length"/>.</summary>
     public AttemptOutcome Play(float hold, float delay, float length) => PlayJump(hold, delay, length).Outcome;
 
