@@ -5,6 +5,7 @@
 #   GAME_ENV="DOTNET_TieredPGO=0 ..."   runtime settings for the game's runs only, to try one without rebuilding
 #   PUBLISH_ARGS="-p:..."               extra arguments for the game's publish
 #   BEFORE=DIR                          also time the game published in DIR (an older build), as "before"
+#   VARIANTS="A=1 B=2|C=0"              also time the game with each set of runtime settings, in the same rounds
 set -eu
 runs=${1:-15}
 out=$(mktemp -d /tmp/somersault-start-XXXXXX)
@@ -24,7 +25,7 @@ export DISPLAY
 one() {
   name=$1; shift
   start=$(date +%s%6N)
-  "$@" >/dev/null 2>&1
+  "$@" </dev/null >/dev/null 2>&1
   shown=$(tail -n 1 "$out/first.csv" | cut -d, -f1)
   rm -f "$out/first.csv"
   echo "$name $(( (shown - start) / 1000 ))" >>"$out/times"
@@ -35,6 +36,12 @@ round() {
   one game env ${GAME_ENV:-} "$out/game/Somersault" --data-dir "$out/data" --frames 2 --first-frame-time "$out/first.csv"
   if [ -n "${BEFORE:-}" ]; then
     one before "$BEFORE/Somersault" --data-dir "$out/data-before" --frames 2 --first-frame-time "$out/first.csv"
+  fi
+  if [ -n "${VARIANTS:-}" ]; then
+    echo "$VARIANTS" | tr '|' '\n' | while read -r settings; do
+      # shellcheck disable=SC2086
+      one "$(echo "$settings" | tr ' ' '+')" env $settings "$out/game/Somersault" --data-dir "$out/data" --frames 2 --first-frame-time "$out/first.csv"
+    done
   fi
 }
 
@@ -55,6 +62,12 @@ if [ -n "${BEFORE:-}" ]; then
   set -- $(stats before)
   printf "%-10s runs %3d  median %5d ms  min %5d  max %5d\n" before "$runs" "$1" "$2" "$3"
   awk -v b="$1" -v r="$ref" 'BEGIN { printf "before / reference: %.2f\n", b / r }'
+fi
+if [ -n "${VARIANTS:-}" ]; then
+  for name in $(echo "$VARIANTS" | tr ' ' '+' | tr '|' ' '); do
+    set -- $(stats "$name")
+    printf "%-10s runs %3d  median %5d ms  min %5d  max %5d  (game with %s)\n" variant "$runs" "$1" "$2" "$3" "$name"
+  done
 fi
 awk -v g="$game" -v r="$ref" 'BEGIN { printf "game / reference: %.2f (target 1.30)\n", g / r }'
 echo "raw times: $out/times"
