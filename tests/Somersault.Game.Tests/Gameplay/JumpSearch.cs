@@ -40,8 +40,9 @@ internal static class JumpSearch
 
     /// <summary>
     /// Ways to pick one clean jump per spot (1 to 7) for a full-stage run, by what the stage-wide challenges count:
-    /// points, flips (most, fewest, a total), landings in the ×2 zone, in the ×1.5 and ×2 zones, in any zone (a number
-    /// of them exactly), each spot's own special challenge. A plan returns null when the jumps found cannot make it.
+    /// points, flips (most, fewest, a total, one jump of a count), landings in the ×2 zone, in the ×1.5 and ×2 zones,
+    /// in any zone (a number of them exactly), each spot's own special challenge. A plan returns null when the jumps
+    /// found cannot make it.
     /// </summary>
     public static readonly IReadOnlyList<(string Why, Func<IReadOnlyList<List<Found>>, string[]?> Plan)> RunPlans =
     [
@@ -58,7 +59,17 @@ internal static class JumpSearch
                Exactly(spots, count, (f, wanted) => zones.Holds(f.Outcome.Zone) == wanted))),
         .. from total in new[] { 0, 2, 6 }
            select ($"{total} flips in all", (Func<IReadOnlyList<List<Found>>, string[]?>)(spots => FlipsInAll(spots, total))),
+        .. from flips in new[] { 3, 4, 5 }
+           select ($"one jump of {flips} flips", (Func<IReadOnlyList<List<Found>>, string[]?>)(spots => OneJumpOf(spots, flips))),
     ];
+
+    // the best points on every spot but the last that has a jump of exactly that many flips, which takes it
+    private static string[]? OneJumpOf(IReadOnlyList<List<Found>> spots, int flips)
+    {
+        var last = spots.Select((spot, i) => (spot, i)).LastOrDefault(s => s.spot.Exists(f => f.Outcome.Flips == flips));
+        if (last.spot is null) return null;
+        return [.. spots.Select((spot, i) => (i == last.i ? spot.Where(f => f.Outcome.Flips == flips) : spot).MaxBy(f => f.Outcome.Score)!.Script)];
+    }
 
     private static string[] Each(IReadOnlyList<List<Found>> spots, Func<Found, int> worth) => [.. spots.Select(spot => spot.MaxBy(worth)!.Script)];
 
