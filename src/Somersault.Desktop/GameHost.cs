@@ -68,28 +68,40 @@ internal static class GameHost
         return Failure;
     }
 
+    // Laid out for the size asked for; the window's own size (a monitor too small, full screen, a scaled display)
+    // reaches the world as soon as the window is open, as any resize does.
+    private static (World World, bool Started) BuildWorld(LaunchOptions options, DesktopPlatform platform, SceneCatalogue scenes, TemplateLibrary templates)
+    {
+        var world = new World(platform.Services, scenes, templates);
+        if (options.LogSounds) world.Sound.Played += sound => Console.Out.WriteLine("sound " + sound);
+        var (width, height, _) = GameWindow.Fit(options);
+        world.Screen.Resize(width, height);
+        HostBridge.Bind(new DesktopHostActivity(world));
+        return (world, GameContent.Start(world, options.Scene));
+    }
+
     private static int RunWindow(LaunchOptions options, DesktopPlatform platform, RaylibAudioDevice? audio, SceneCatalogue scenes,
         TemplateLibrary templates, FontRaster font, IDisposable? displayHold)
     {
         var log = platform.Log;
+        // The world and its first scene need no window: they are built on another core while the window opens.
+        var building = Task.Run(() => BuildWorld(options, platform, scenes, templates));
         using var window = GameWindow.Open(options, log);
         // The window has its own connection now (or none to keep the display for).
         displayHold?.Dispose();
+        // waited for either way, so that nothing of the game runs on beside a window that failed
+        var (world, started) = building.GetAwaiter().GetResult();
         if (window is null)
         {
             Console.Error.WriteLine(GameWindow.CannotOpen);
             return Failure;
         }
-
-        var world = new World(platform.Services, scenes, templates);
-        if (options.LogSounds) world.Sound.Played += sound => Console.Out.WriteLine("sound " + sound);
-        world.Screen.Resize(window.RenderWidth, window.RenderHeight);
-        HostBridge.Bind(new DesktopHostActivity(world));
-        if (!GameContent.Start(world, options.Scene))
+        if (!started)
         {
             log.Error($"Scene '{options.Scene}' could not be loaded.");
             return Failure;
         }
+        world.Screen.Resize(window.RenderWidth, window.RenderHeight);
         GameSettings.Apply(world, windowModeChosen: options.Fullscreen || options.Windowed || options.IsAutomated);
 
         string? statsProblem = null;

@@ -36,8 +36,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null (with the reason logged) when this machine cannot show one.</summary>
     public static GameWindow? Open(LaunchOptions options, ILog log)
     {
-        var (width, height, note) = WindowSizing.Fit(options.Width, options.Height,
-            MinimumWidth, MinimumHeight, LargestWidth, LargestHeight, "window's limits");
+        var (width, height, note) = Fit(options);
         if (note is not null) log.Warning(note);
 
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
@@ -68,6 +67,10 @@ internal sealed class GameWindow : IDisposable
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         return new GameWindow();
     }
+
+    /// <summary>The window size asked for, fitted to the window's limits (with a note when it had to be).</summary>
+    public static (int Width, int Height, string? Note) Fit(LaunchOptions options) =>
+        WindowSizing.Fit(options.Width, options.Height, MinimumWidth, MinimumHeight, LargestWidth, LargestHeight, "window's limits");
 
     /// <summary>F11 and Alt+Enter switch between the window and borderless full screen; true when they did.</summary>
     public static bool HandleShortcuts()
