@@ -196,6 +196,8 @@ internal static class GameHost
             Raylib.EndDrawing();
             stats?.EndFrame(frame, world.Scenes.ActiveName);
             if (frame == 1 && options.FirstFrameTimePath is { } firstPath && FirstFrameTime.Write(firstPath) is { } firstProblem) log.Error(firstProblem);
+            // the sounds are made once the game is on the screen, not before it
+            if (frame == 1) audio?.BeginMaking();
             if (finished) return screenshotFailed ? Failure : 0;
             // After the frame went out, so no pending drawing still uses a picture let go.
             targets.ReleaseUnreferenced(world);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using NAudio.Wave;
 using Raylib_cs;
@@ -7,20 +8,32 @@ using Somersault.Engine.Platform;
 namespace Somersault.Desktop;
 
 /// <summary>
-/// Sound through Raylib. Every sound of the library is built and loaded when the device opens, so playing one
-/// never loads anything. Without a ready device (a machine without a sound card, as under CI) it says so in one
-/// log line, reports itself unavailable and does nothing.
+/// Sound through Raylib. The library's sounds take seconds of synthesis, so they are made on worker threads once
+/// the first frame is on the screen (<see cref="BeginMaking"/>), and each is loaded into the device on the game's
+/// thread as it comes (a few a frame, in <see cref="Update"/>); a sound asked for before it is there stays silent,
+/// and a loop asked for then starts once it is loaded. Playing a loaded sound never loads anything. Without a ready
+/// device (a machine without a sound card, as under CI) it says so in one log line, reports itself unavailable and
+/// does nothing.
 /// </summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     // copies of each effect that share its samples, so that quick repeats overlap instead of cutting each other off
     private const int VoicesPerEffect = 4;
 
+    // enough to have everything in within the first second, few enough that no frame waits for them
+    private const int LoadsPerFrame = 4;
+
     private readonly ILog _log;
     private readonly Dictionary<string, Sound[]> _effects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _nextVoice = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LoadedLoop> _loops = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<Made> _made = new();
+    private readonly HashSet<string> _coming = new(StringComparer.Ordinal);
+    private readonly List<(string Name, Func<PcmClip> Build)> _recipes = [];
+    private Task? _making;
+    private bool _makingReported;
+    private (string Name, float Volume)? _wantedLoop;
     private LoadedLoop? _playing;
     private float _masterVolume = 1f;
     private bool _paused;
@@ -38,11 +51,24 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             log.Warning("No audio device is ready; the game runs silent.");
             return;
         }
-        // the recipes are independent of each other, so they build side by side; the device loads them in order
-        foreach (var clip in library.AsParallel().AsOrdered().Select(recipe => recipe.Build()).ToList()) Load(clip);
+        _recipes.AddRange(library);
+        foreach (var (name, _) in _recipes) _coming.Add(name);
     }
 
     public bool IsAvailable { get; }
+
+    /// <summary>
+    /// Starts making the sounds, once; called when the first frame is on the screen, so the synthesis does not hold
+    /// up the start. The recipes are independent of each other and build side by side, on half the cores so the game
+    /// keeps its pace; the samples come ready for the device.
+    /// </summary>
+    public void BeginMaking()
+    {
+        if (_making is not null || _recipes.Count == 0) return;
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        var recipes = _recipes.ToArray();
+        _making = Task.Run(() => Parallel.ForEach(recipes, workers, recipe => _made.Enqueue(Made.From(recipe.Build()))));
+    }
 
     public float MasterVolume
     {
@@ -59,7 +85,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsAvailable) return;
         if (!_effects.TryGetValue(clipName, out var voices))
         {
-            ReportMissing(clipName);
+            if (!_coming.Contains(clipName)) ReportMissing(clipName);
             return;
         }
         var next = _nextVoice.GetValueOrDefault(clipName);
@@ -75,7 +101,9 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsAvailable) return;
         volume = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
         LoadedLoop? wanted = null;
-        if (clipName is not null && !_loops.TryGetValue(clipName, out wanted)) ReportMissing(clipName);
+        // a loop still being made starts when it is loaded; until then the one before stops
+        _wantedLoop = clipName is not null && _coming.Contains(clipName) ? (clipName, volume) : null;
+        if (clipName is not null && !_loops.TryGetValue(clipName, out wanted) && _wantedLoop is null) ReportMissing(clipName);
         if (wanted != _playing)
         {
             if (_playing is { } old) Raylib.StopMusicStream(old.Music);
@@ -89,9 +117,12 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (_playing is { } playing) Raylib.SetMusicVolume(playing.Music, volume);
     }
 
-    /// <summary>Once a frame: keeps the playing loop's stream fed, or holds it while the game is paused.</summary>
+    /// <summary>
+    /// Once a frame: loads the next sounds made, keeps the playing loop's stream fed, or holds it while the game is paused.
+    /// </summary>
     public void Update(bool paused)
     {
+        if (_making is not null && _coming.Count > 0) LoadMade();
         if (_playing is not { } playing) return;
         if (paused != _paused)
         {
@@ -117,15 +148,33 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private void Load(PcmClip clip)
+    private void LoadMade()
     {
-        if (clip.Loops)
+        for (var i = 0; i < LoadsPerFrame && _made.TryDequeue(out var clip); i++)
         {
-            if (LoadedLoop.Load(clip) is { } loop) _loops[clip.Name] = loop;
+            _coming.Remove(clip.Name);
+            Load(clip);
+            if (_wantedLoop is { } wanted && wanted.Name == clip.Name) Loop(wanted.Name, wanted.Volume);
+            if (_coming.Count == 0) _log.Info($"The sounds are ready: {_effects.Count} effects and {_loops.Count} loops.");
+        }
+        if (_making is { IsCompleted: true } making && _made.IsEmpty && _coming.Count > 0 && !_makingReported)
+        {
+            // a recipe that failed leaves its sound silent; the game plays on
+            _makingReported = true;
+            _log.Error($"Some sounds could not be made and stay silent ({string.Join(", ", _coming.Order())}): {making.Exception?.GetBaseException().Message}");
+            _coming.Clear();
+        }
+    }
+
+    private void Load(Made clip)
+    {
+        if (clip.WavImage is { } image)
+        {
+            if (LoadedLoop.Load(image) is { } loop) _loops[clip.Name] = loop;
             else _log.Error($"The loop '{clip.Name}' could not be loaded; it stays silent.");
             return;
         }
-        var pcm = clip.ToPcm16();
+        var pcm = clip.Pcm;
         Sound sound;
         fixed (short* data = pcm)
         {
@@ -162,7 +211,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
         public Music Music { get; }
 
-        public static LoadedLoop? Load(PcmClip clip)
+        /// <summary>The clip as the bytes of a mono 16-bit WAV file.</summary>
+        public static byte[] WavOf(PcmClip clip)
         {
             using var stream = new MemoryStream();
             using (var writer = new WaveFileWriter(stream, new WaveFormat(clip.SampleRate, 16, 1)))
@@ -170,7 +220,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
                 var pcm = clip.ToPcm16();
                 writer.WriteSamples(pcm, 0, pcm.Length);
             }
-            var bytes = stream.ToArray();
+            return stream.ToArray();
+        }
+
+        public static LoadedLoop? Load(byte[] bytes)
+        {
             var image = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
             bytes.CopyTo(new Span<byte>(image, bytes.Length));
             var music = LoadFrom(image, bytes.Length);
@@ -194,5 +248,12 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             fixed (byte* fileType = ".wav\0"u8) return Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, image, length);
         }
+    }
+
+    /// <summary>A sound made on a worker thread, in the form the device takes: 16-bit samples, or a loop's WAV image.</summary>
+    private sealed record Made(string Name, int SampleRate, short[] Pcm, byte[]? WavImage)
+    {
+        public static Made From(PcmClip clip) =>
+            clip.Loops ? new(clip.Name, clip.SampleRate, [], LoadedLoop.WavOf(clip)) : new(clip.Name, clip.SampleRate, clip.ToPcm16(), null);
     }
 }
