@@ -25,7 +25,9 @@ public class BotPoolTests
     [Fact]
     public void Attempts_played_side_by_side_come_back_in_order_as_each_plays_alone()
     {
-        var alone = Requests.Select(r => new ScriptedAttempt(r.Stage, r.Level, r.Stance, InputScript.Parse(r.Script)) { FirstSpawn = r.FirstSpawn }.Run()).ToList();
+        // each attempt alone, one after another on a single worker; the test's own copy of the game plays none
+        var single = new BotPool(1);
+        var alone = Requests.Select(r => single.Reports([r])[0]).ToList();
         LvlBtnHandler.activeStage = 4;
         Stages.stance = 1;
 
@@ -45,7 +47,7 @@ public class BotPoolTests
         Assert.Contains("downs and ups must alternate", replies[1].Error);
         Assert.Contains("No such stage", replies[2].Error);
         Assert.Throws<InvalidOperationException>(() => replies[2].ToReport());
-        Assert.Equal(Lines(ScriptedAttempt.Play(2, 1, 0, Requests[1].Script)), Lines(replies[3].ToReport()));
+        Assert.Equal(Lines(new BotPool(1).Reports([Requests[1]])[0]), Lines(replies[3].ToReport()));
     }
 
     private static string Lines(AttemptReport report) => string.Join('\n', report.ToJsonLines());
