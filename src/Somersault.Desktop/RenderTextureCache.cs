@@ -22,7 +22,8 @@ internal sealed class RenderTextureCache(ILog log) : IDisposable
     private readonly HashSet<RenderTarget> _referenced = new(ReferenceEqualityComparer.Instance);
     private readonly List<RenderTarget> _released = [];
     private readonly Dictionary<(int Width, int Height), RenderTexture2D> _spares = [];
-    private int _framesSinceSweep;
+    // the first sweep comes with the first picture, so its lists have their size before the frames are counted
+    private int _framesSinceSweep = SweepEveryFrames - 1;
 
     /// <summary>GPU pictures alive in this process, for the soak and the tests that watch for leaks.</summary>
     public static int LoadedTextures { get; private set; }
