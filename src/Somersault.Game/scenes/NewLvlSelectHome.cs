@@ -39,7 +39,7 @@ public static class NewLvlSelectHome
     }
 
     /// <summary>The buttons along the edges; their actions are the home screen's.</summary>
-    public static void Edges(GameObject canvas, LevelMain home)
+    public static void Edges(GameObject canvas, LevelMain home, LvlBtnHandler board)
     {
         Ui.Button(canvas, "SettingsButton", SettingsCaption, new Vector2(180, 80), Color.FromHex("#546E7A"), new Vector2(120, -60), Ui.TopLeft, home.Settings, 40);
 
@@ -55,7 +55,8 @@ public static class NewLvlSelectHome
         Ui.Button(canvas, "FreePlay", FreePlayCaption, new Vector2(240, 84), Color.FromHex("#00897B"), new Vector2(630, 70), Ui.BottomLeft, home.FreePlay, 40);
 
         // the house card's room: the corner under the stage panels, clear of the buttons along the bottom
-        Ui.Group(canvas, HouseAdCard.SlotName, HouseAdCard.SlotSize, new Vector2(-HouseAdCard.SlotSize.X / 2 - 24, HouseAdCard.SlotSize.Y / 2 + 14), Ui.BottomRight);
+        var slot = Ui.Group(canvas, HouseAdCard.SlotName, HouseAdCard.SlotSize, new Vector2(-HouseAdCard.SlotSize.X / 2 - 24, HouseAdCard.SlotSize.Y / 2 + 14), Ui.BottomRight);
+        slot.GameObject.AddComponent<AdSlotGivesWay>().board = board;
     }
 
     /// <summary>

@@ -70,10 +70,10 @@ public static class NewLvlSelectScene
         carousel.models = models;
         carousel.directionButtons = [left, right];
 
-        NewLvlSelectBoard.Wire(main, canvas, tutorialPanel, tutorialButton, stages);
+        var board = NewLvlSelectBoard.Wire(main, canvas, tutorialPanel, tutorialButton, stages);
 
         var home = main.AddComponent<LevelMain>();
-        NewLvlSelectHome.Edges(canvas, home);
+        NewLvlSelectHome.Edges(canvas, home, board);
         home.settingsMenu = NewLvlSelectHome.SettingsPanel(canvas, home, out var soundText);
         home.soundText = soundText;
         home.shopMenu = NewLvlSelectHome.ShopPanel(canvas, home);

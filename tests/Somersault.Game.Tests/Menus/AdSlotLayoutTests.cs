@@ -49,5 +49,40 @@ public class AdSlotLayoutTests
         Assert.All([f.Home.settingsMenu, f.Home.shopMenu], dialog => Assert.True(children.IndexOf(dialog.Transform) > children.IndexOf(slot)));
     }
 
+    /// <summary>
+    /// A level chosen raises the play button into the card's corner and opens the chooser over the panels: whatever
+    /// shows then stays clear of a card that shows, and the card is back once the choice is dropped.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void AChosenLevelsButtonsAreNeverUnderTheCard(int width, int height)
+    {
+        var f = new MenuFixture(width, height);
+        f.Load(NewLvlSelectScene.Name);
+        HouseAdCard.Show(f.World);
+        f.Run(0.5f);
+        f.Board.LevelSelected(1, 1);
+        f.Run(2f);
+
+        var card = HouseAdCard.Showing(f.World)!;
+        if (card.ActiveInHierarchy)
+        {
+            var element = card.GetComponent<UIElement>()!;
+            var box = ScreenBounds.Of(element, element.Canvas!, f.World.Screen);
+            foreach (var other in f.World.FindObjectsOfType<UIElement>())
+            {
+                if (!other.GameObject.ActiveInHierarchy || other.Transform.IsChildOf(card.Transform) || other.Canvas != element.Canvas) continue;
+                var b = ScreenBounds.Of(other, other.Canvas!, f.World.Screen);
+                if (b.Max.X - b.Min.X >= width && b.Max.Y - b.Min.Y >= height || other.GetType() == typeof(UIElement)) continue;
+                var overlaps = b.Min.X < box.Max.X && box.Min.X < b.Max.X && b.Min.Y < box.Max.Y && box.Min.Y < b.Max.Y;
+                Assert.False(overlaps, $"{Path(other.GameObject)} at {b} lies under the card at {box}");
+            }
+        }
+
+        f.Board.ChangeStage(1);
+        f.Run(0.5f);
+        Assert.True(HouseAdCard.Showing(f.World)!.ActiveInHierarchy);
+    }
+
     private static string Path(GameObject go) => go.Transform.Parent is { } parent ? Path(parent.GameObject) + "/" + go.Name : go.Name;
 }
