@@ -28,6 +28,7 @@ public sealed class World
     private readonly HashSet<GameObject> _roots = new(ReferenceEqualityComparer.Instance);
     private readonly List<(GameObject Target, double DueTime)> _delayedDestroys = [];
     private readonly List<GameObject> _destroyAtEndOfFrame = [];
+    private readonly List<GameObject> _clearing = [];
 
     public World(Services? services = null, SceneCatalogue? scenes = null, TemplateLibrary? templates = null)
     {
@@ -258,7 +259,10 @@ public sealed class World
     internal void ClearScene()
     {
         Focus.Drop();
-        foreach (var root in _sceneRoots.ToArray()) root.MarkDestroyed();
+        // a copy, in case a component's OnDestroy changes the roots; kept from load to load
+        _clearing.AddRange(_sceneRoots);
+        foreach (var root in _clearing) root.MarkDestroyed();
+        _clearing.Clear();
         foreach (var root in _sceneRoots) _roots.Remove(root);
         _sceneRoots.Clear();
         _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);

@@ -9,7 +9,9 @@ public sealed class GameObject
 {
     private static long _made;
 
-    private readonly List<Component> _components = [];
+    // exactly as long as the object has components: most have one or two, and a scene holds hundreds of objects,
+    // so a list with room for four was most of an object's weight
+    private Component[] _components = [];
     private bool _activeSelf = true;
 
     /// <summary>A template: an object outside every world.</summary>
@@ -68,7 +70,7 @@ public sealed class GameObject
         if (component.IsAttached) throw new InvalidOperationException("The component already belongs to an object.");
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' was destroyed.");
         component.Attach(this);
-        _components.Add(component);
+        AddComponentRecord(component);
         if (World is not null && ActiveInHierarchy) World.Lifecycle.Activate(component);
         return component;
     }
@@ -176,7 +178,8 @@ public sealed class GameObject
     internal void JoinWorld(World world)
     {
         World = world;
-        foreach (var child in Transform.Children) child.GameObject.JoinWorld(world);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.JoinWorld(world);
     }
 
     internal void ActivateTree()
@@ -201,7 +204,40 @@ public sealed class GameObject
         IsDestroyed = true;
     }
 
-    internal void RemoveComponentRecord(Component component) => _components.Remove(component);
+    internal void RemoveComponentRecord(Component component)
+    {
+        var index = Array.IndexOf(_components, component);
+        if (index < 0) return;
+        // a destroyed object loses all its components in the same sweep: no arrays for the steps between
+        if (IsDestroyed || _components.Length == 1)
+        {
+            _components = IsDestroyed ? RemoveDestroyed(_components) : [];
+            return;
+        }
+        var rest = new Component[_components.Length - 1];
+        Array.Copy(_components, 0, rest, 0, index);
+        Array.Copy(_components, index + 1, rest, index, rest.Length - index);
+        _components = rest;
+    }
 
-    internal void AddComponentRecord(Component component) => _components.Add(component);
+    private static Component[] RemoveDestroyed(Component[] components)
+    {
+        foreach (var c in components)
+        {
+            if (!c.IsDestroyed) return Array.FindAll(components, static k => !k.IsDestroyed);
+        }
+        return [];
+    }
+
+    // a new array for each component: a list handed out by Components before still shows what it showed
+    internal void AddComponentRecord(Component component)
+    {
+        var more = new Component[_components.Length + 1];
+        Array.Copy(_components, more, _components.Length);
+        more[^1] = component;
+        _components = more;
+    }
+
+    /// <summary>Room for a copy's components at once, so that copying a tree grows no arrays.</summary>
+    internal void AddComponentRecords(Component[] components) => _components = components;
 }

@@ -9,7 +9,10 @@ namespace Somersault.Engine.Scene;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = [];
+    // never added to: what a leaf's children read as, so leaves (most of a scene) carry no list of their own
+    private static readonly List<Transform> NoChildren = [];
+
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -18,8 +21,8 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => _children;
-    public int ChildCount => _children.Count;
+    public IReadOnlyList<Transform> Children => _children ?? NoChildren;
+    public int ChildCount => _children?.Count ?? 0;
     public Transform Root => Parent?.Root ?? this;
 
     /// <summary>Increases on every change of this pose or of an ancestor's; physics uses it to see teleports.</summary>
@@ -106,14 +109,15 @@ public sealed class Transform
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
-    public Transform GetChild(int index) => _children[index];
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? GameObject.World?.RootIndexOf(GameObject) ?? 0;
+    public Transform GetChild(int index) => (_children ?? NoChildren)[index];
+    public int SiblingIndex => Parent?._children!.IndexOf(this) ?? GameObject.World?.RootIndexOf(GameObject) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
         if (Parent is null) return;
-        Parent._children.Remove(this);
-        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        var siblings = Parent._children!;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -125,7 +129,7 @@ public sealed class Transform
         foreach (var name in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var child in current._children)
+            foreach (var child in current._children ?? NoChildren)
             {
                 if (child.GameObject.Name == name) { next = child; break; }
             }
@@ -138,7 +142,7 @@ public sealed class Transform
     /// <summary>The first object of that name below this one, depth first, at any depth; null when there is none.</summary>
     public Transform? FindDescendant(string name)
     {
-        foreach (var child in _children)
+        foreach (var child in _children ?? NoChildren)
         {
             if (child.GameObject.Name == name) return child;
             if (child.FindDescendant(name) is { } deeper) return deeper;
@@ -171,11 +175,11 @@ public sealed class Transform
         var wasActive = GameObject.ActiveInHierarchy;
 
         if (Parent is null) GameObject.World?.RemoveRoot(GameObject);
-        else Parent._children.Remove(this);
+        else Parent._children!.Remove(this);
 
         Parent = parent;
         if (parent is null) GameObject.World?.AddRoot(GameObject);
-        else parent._children.Add(this);
+        else parent.ChildList().Add(this);
 
         if (keepWorldPose)
         {
@@ -191,12 +195,18 @@ public sealed class Transform
     internal void AttachChildDuringCopy(Transform child)
     {
         child.Parent = this;
-        _children.Add(child);
+        ChildList().Add(child);
+    }
+
+    /// <summary>Room for <paramref name="count"/> children at once, for copies whose size is known.</summary>
+    internal void ReserveChildren(int count)
+    {
+        if (count > 0) _children ??= new List<Transform>(count);
     }
 
     internal void DetachFromParentForDestroy()
     {
-        Parent?._children.Remove(this);
+        Parent?._children?.Remove(this);
         Parent = null;
     }
 
@@ -211,8 +221,11 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        if (_children is null) return;
         foreach (var child in _children) child.Touch();
     }
+
+    private List<Transform> ChildList() => _children ??= [];
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 }

@@ -15,13 +15,23 @@ internal static class TreeCopier
 
     public static GameObject Copy(GameObject source)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        // sized for the whole tree at once: growing it step by step cost as much as the rig's objects themselves
+        var map = new Dictionary<object, object>(EntriesFor(source), ReferenceEqualityComparer.Instance);
         var root = CopyObjects(source, map);
         foreach (var pair in map)
         {
             if (pair.Value is Component copy) RemapFields(copy, map);
         }
         return root;
+    }
+
+    /// <summary>The map's entries for a tree: each object, its transform and its components.</summary>
+    private static int EntriesFor(GameObject node)
+    {
+        var count = 2 + node.Components.Count;
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++) count += EntriesFor(children[i].GameObject);
+        return count;
     }
 
     private static GameObject CopyObjects(GameObject source, Dictionary<object, object> map)
@@ -31,17 +41,29 @@ internal static class TreeCopier
         if (!source.ActiveSelf) copy.SetActive(false);
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        foreach (var component in source.Components)
+        var components = source.Components;
+        var kept = 0;
+        for (var i = 0; i < components.Count; i++)
         {
+            if (!components[i].IsDestroyed) kept++;
+        }
+        var clones = kept == 0 ? [] : new Component[kept];
+        kept = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
             if (component.IsDestroyed) continue;
             var clone = component.CloneSettings();
             clone.Attach(copy);
-            copy.AddComponentRecord(clone);
+            clones[kept++] = clone;
             map[component] = clone;
         }
-        foreach (var child in source.Transform.Children)
+        copy.AddComponentRecords(clones);
+        var children = source.Transform.Children;
+        copy.Transform.ReserveChildren(children.Count);
+        for (var i = 0; i < children.Count; i++)
         {
-            var childCopy = CopyObjects(child.GameObject, map);
+            var childCopy = CopyObjects(children[i].GameObject, map);
             copy.Transform.AttachChildDuringCopy(childCopy.Transform);
         }
         return copy;
