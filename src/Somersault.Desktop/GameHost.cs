@@ -199,6 +199,8 @@ internal static class GameHost
             // the sounds are made once the game is on the screen, not before it
             if (frame == 1) audio?.BeginMaking();
             if (finished) return screenshotFailed ? Failure : 0;
+            // the rest of the labels' glyphs go up before the second frame, whatever it shows
+            if (frame == 1) uiRenderer.CompleteFont();
             // After the frame went out, so no pending drawing still uses a picture let go.
             targets.ReleaseUnreferenced(world);
             // Paused, the picture does not change: spare the machine (minimised windows often skip vsync).

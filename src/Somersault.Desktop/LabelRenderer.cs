@@ -32,12 +32,13 @@ internal sealed unsafe class LabelRenderer(UiFont font)
         _layout.Build(label.Text, label.FontSize, max.X - min.X, font);
         var thickness = label.Outline.A > 0f ? MathF.Max(MinimumOutline, label.FontSize * OutlineShare) : 0f;
         if (!UiCulling.Shows(label.LocalRect, TextMargin(label, max - min, thickness), toScreen, screen)) return;
+        var sheet = font.SheetFor(label.Text);
         if (label.Outline.A > 0f)
         {
             var outline = label.Outline.ToRaylib();
-            foreach (var direction in OutlineDirections) DrawLines(label, min, max, toScreen, direction * thickness, outline);
+            foreach (var direction in OutlineDirections) DrawLines(label, sheet, min, max, toScreen, direction * thickness, outline);
         }
-        DrawLines(label, min, max, toScreen, Vector2.Zero, label.Color.ToRaylib());
+        DrawLines(label, sheet, min, max, toScreen, Vector2.Zero, label.Color.ToRaylib());
     }
 
     // How far the text may reach past the rectangle: a line wider than it (one long word), a block taller than it,
@@ -51,14 +52,14 @@ internal sealed unsafe class LabelRenderer(UiFont font)
         return new Vector2(MathF.Max(0f, widest - size.X) + overhang, MathF.Max(0f, blockHeight - size.Y) / 2f + overhang);
     }
 
-    private void DrawLines(Label label, Vector2 min, Vector2 max, Matrix3x2 toScreen, Vector2 offset, Raylib_cs.Color color)
+    private void DrawLines(Label label, GlyphSheet sheet, Vector2 min, Vector2 max, Matrix3x2 toScreen, Vector2 offset, Raylib_cs.Color color)
     {
         if (color.A == 0) return;
         var scale = label.FontSize / font.BaseSize;
         var lineHeight = label.FontSize * LineSpacing;
         var blockTop = (min.Y + max.Y) / 2f + lineHeight * _layout.LineCount / 2f + offset.Y;
         var text = label.Text;
-        Rlgl.SetTexture(font.Font.Texture.Id);
+        Rlgl.SetTexture(sheet.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var lineIndex = 0; lineIndex < _layout.LineCount; lineIndex++)
@@ -81,7 +82,7 @@ internal sealed unsafe class LabelRenderer(UiFont font)
                 }
                 i += units;
                 if (rune.Value == '\r') continue;
-                if (rune.Value != ' ') DrawGlyph(font.GlyphIndexOf(rune.Value), x, glyphTop, scale, toScreen);
+                if (rune.Value != ' ') DrawGlyph(sheet, font.GlyphIndexOf(rune.Value), x, glyphTop, scale, toScreen);
                 x += font.AdvanceOf(rune.Value) * scale;
             }
         }
@@ -90,18 +91,17 @@ internal sealed unsafe class LabelRenderer(UiFont font)
     }
 
     // Places the glyph as Raylib's own text drawing does, in element space (Y up), then maps it to the screen.
-    private void DrawGlyph(int index, float penX, float lineTop, float scale, Matrix3x2 toScreen)
+    private void DrawGlyph(GlyphSheet sheet, int index, float penX, float lineTop, float scale, Matrix3x2 toScreen)
     {
-        var raylibFont = font.Font;
-        var glyph = raylibFont.Glyphs[index];
-        var source = raylibFont.Recs[index];
-        float padding = raylibFont.GlyphPadding;
+        var glyph = font.Glyph(index);
+        var source = sheet.Recs[index];
+        float padding = font.GlyphPadding;
         var left = penX + (glyph.OffsetX - padding) * scale;
         var right = left + (source.Width + 2f * padding) * scale;
         var top = lineTop - (glyph.OffsetY - padding) * scale;
         var bottom = top - (source.Height + 2f * padding) * scale;
-        float textureWidth = raylibFont.Texture.Width;
-        float textureHeight = raylibFont.Texture.Height;
+        float textureWidth = sheet.Texture.Width;
+        float textureHeight = sheet.Texture.Height;
         var u0 = (source.X - padding) / textureWidth;
         var u1 = (source.X + source.Width + padding) / textureWidth;
         var v0 = (source.Y - padding) / textureHeight;

@@ -6,6 +6,8 @@ namespace Somersault.Desktop;
 /// <summary>
 /// The labels' font: the shipped Chinese subset with every character of its list, rasterised large and
 /// filtered so scaled text stays smooth; Raylib's built-in font (Latin only) when the file is missing or damaged.
+/// Putting the whole atlas on the GPU takes longer than the rest of a frame, so the first frame draws its few
+/// glyphs from a small page cut out of it (<see cref="ShowFirst"/>) and the whole atlas follows (<see cref="Complete"/>).
 /// </summary>
 internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
 {
@@ -13,52 +15,55 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
     public const string CharacterListFileName = "chars.txt";
     public const int LoadSize = 64;
 
-    private readonly Dictionary<int, int> _glyphIndex = [];
-    private readonly int _fallbackIndex;
-    private readonly bool _owned;
+    private const int BytesPerPixel = 2;
 
-    private UiFont(Font font, bool owned)
+    private readonly Dictionary<int, int> _glyphIndex = [];
+    private readonly ILog _log;
+    private int _fallbackIndex;
+    private bool _owned;
+    private Rectangle[] _atlasRecs = [];
+    private Font _font;
+    // the whole atlas until it is on the GPU
+    private Image _pending;
+    private GlyphSheet _first;
+    private bool _complete;
+
+    private UiFont(Font font, Image pending, bool owned, ILog log)
     {
-        Font = font;
+        _pending = pending;
         _owned = owned;
-        for (var i = 0; i < font.GlyphCount; i++) _glyphIndex.TryAdd(font.Glyphs[i].Value, i);
-        _fallbackIndex = _glyphIndex.GetValueOrDefault('?', 0);
+        _log = log;
+        _complete = pending.Data is null;
+        UseFont(font);
     }
 
-    public Font Font { get; }
+    /// <summary>The whole font with its atlas on the GPU, as Raylib's own text drawing takes it.</summary>
+    public Font Font
+    {
+        get
+        {
+            Complete();
+            return _font;
+        }
+    }
 
     /// <summary>True when the shipped font could not be used and Raylib's own stands in.</summary>
     public bool IsFallback => !_owned;
-    public int BaseSize => Font.BaseSize;
+    public int BaseSize => _font.BaseSize;
+    public int GlyphPadding => _font.GlyphPadding;
 
-    /// <summary>Puts a rasterised font on the GPU (on the window's thread), or the stand-in with the reason logged.</summary>
+    /// <summary>Takes a rasterised font (on the window's thread), or the stand-in with the reason logged.</summary>
     public static UiFont From(FontRaster.Packed packed, ILog log)
     {
         if (packed.ListProblem is { } listProblem) log.Error(listProblem);
         if (packed.Problem is { } problem) return Fallback(log, problem);
-        var font = packed.Font;
-        font.Texture = Raylib.LoadTextureFromImage(packed.Atlas);
-        Raylib.UnloadImage(packed.Atlas);
-        if (!Raylib.IsTextureValid(font.Texture))
-        {
-            Raylib.UnloadFont(font);
-            return Fallback(log, $"Font '{FontFileName}' could not be loaded");
-        }
-        // Mipmaps keep text drawn far below the load size smooth instead of grainy; they usually come with the atlas.
-        if (font.Texture.Mipmaps == 1)
-        {
-            var texture = font.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            font.Texture = texture;
-        }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new UiFont(font, owned: true);
+        return new UiFont(packed.Font, packed.Atlas, owned: true, log);
     }
 
     private static UiFont Fallback(ILog log, string why)
     {
         log.Error($"{why}; labels use Raylib's default font and show no Chinese.");
-        return new UiFont(Raylib.GetFontDefault(), owned: false);
+        return new UiFont(Raylib.GetFontDefault(), default, owned: false, log);
     }
 
     /// <summary>The glyph drawn for <paramref name="codepoint"/>: its own, or '?' when the font lacks it.</summary>
@@ -67,12 +72,125 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
     public float AdvanceOf(int codepoint)
     {
         var index = GlyphIndexOf(codepoint);
-        var advance = Font.Glyphs[index].AdvanceX;
-        return advance != 0 ? advance : Font.Recs[index].Width;
+        var advance = _font.Glyphs[index].AdvanceX;
+        return advance != 0 ? advance : _font.Recs[index].Width;
+    }
+
+    /// <summary>The glyph's metrics (its offsets from the pen), the same on every sheet.</summary>
+    public GlyphInfo Glyph(int index) => _font.Glyphs[index];
+
+    /// <summary>
+    /// Puts a page with the glyphs of <paramref name="texts"/> on the GPU, for the frame that shows them while the whole
+    /// atlas is not there yet; a page that cannot be made leaves the whole atlas to be uploaded at once.
+    /// </summary>
+    public void ShowFirst(IReadOnlyList<string> texts)
+    {
+        if (_complete || _first.Recs is not null) return;
+        if (_pending.Format != PixelFormat.UncompressedGrayAlpha || _pending.Mipmaps != MipChain.Levels(_pending.Width, _pending.Height)) return;
+        var wanted = new SortedSet<int>();
+        foreach (var text in texts)
+        {
+            foreach (var rune in text.EnumerateRunes()) wanted.Add(GlyphIndexOf(rune.Value));
+        }
+        wanted.Add(_fallbackIndex);
+        var indices = wanted.ToArray();
+        var places = new (float X, float Y, float Width, float Height)[indices.Length];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var rec = _atlasRecs[indices[i]];
+            places[i] = (rec.X, rec.Y, rec.Width, rec.Height);
+        }
+        var (width, height, tiles) = GlyphPage.Layout(places, _font.GlyphPadding, _pending.Width, _pending.Height);
+        var size = MipChain.Size(width, height, BytesPerPixel);
+        var chain = (byte*)Raylib.MemAlloc((uint)size);
+        if (chain is null) return;
+        var page = new Span<byte>(chain, (int)size);
+        page.Clear();
+        var atlas = new ReadOnlySpan<byte>(_pending.Data, _pending.Width * _pending.Height * BytesPerPixel);
+        GlyphPage.Copy(atlas, _pending.Width, _pending.Height, page, width, tiles, BytesPerPixel);
+        MipChain.Fill(page, width, height, BytesPerPixel);
+        var image = new Image { Data = chain, Width = width, Height = height, Format = _pending.Format, Mipmaps = MipChain.Levels(width, height) };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.MemFree(chain);
+        if (!Raylib.IsTextureValid(texture)) return;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var recs = new Rectangle[_font.GlyphCount];
+        var present = new bool[_font.GlyphCount];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var (rec, tile) = (_atlasRecs[indices[i]], tiles[i]);
+            recs[indices[i]] = new Rectangle(rec.X - tile.SourceX + tile.X, rec.Y - tile.SourceY + tile.Y, rec.Width, rec.Height);
+            present[indices[i]] = true;
+        }
+        _first = new GlyphSheet(texture, recs, present);
+    }
+
+    /// <summary>
+    /// The sheet that holds every glyph of <paramref name="text"/>: the first page while it does, else the whole atlas
+    /// (put on the GPU now if it is not yet).
+    /// </summary>
+    public GlyphSheet SheetFor(string text)
+    {
+        if (!_complete && _first.Present is { } present)
+        {
+            var covered = true;
+            foreach (var rune in text.EnumerateRunes())
+            {
+                if (!present[GlyphIndexOf(rune.Value)])
+                {
+                    covered = false;
+                    break;
+                }
+            }
+            if (covered) return _first;
+        }
+        Complete();
+        return new GlyphSheet(_font.Texture, _atlasRecs, null);
+    }
+
+    /// <summary>Puts the whole atlas on the GPU, once, and lets the first page go; Raylib's font stands in if the GPU refuses it.</summary>
+    public void Complete()
+    {
+        if (_complete) return;
+        _complete = true;
+        if (_first.Recs is not null) Raylib.UnloadTexture(_first.Texture);
+        _first = default;
+        var texture = Raylib.LoadTextureFromImage(_pending);
+        Raylib.UnloadImage(_pending);
+        _pending = default;
+        if (!Raylib.IsTextureValid(texture))
+        {
+            Raylib.UnloadFontData(_font.Glyphs, _font.GlyphCount);
+            Raylib.MemFree(_font.Recs);
+            _log.Error($"Font '{FontFileName}' could not be loaded; labels use Raylib's default font and show no Chinese.");
+            UseFont(Raylib.GetFontDefault());
+            _owned = false;
+            return;
+        }
+        // Mipmaps keep text drawn far below the load size smooth instead of grainy; they usually come with the atlas.
+        if (texture.Mipmaps == 1) Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        _font.Texture = texture;
     }
 
     public void Dispose()
     {
-        if (_owned) Raylib.UnloadFont(Font);
+        if (_first.Recs is not null) Raylib.UnloadTexture(_first.Texture);
+        if (!_owned) return;
+        if (_pending.Data is not null) Raylib.UnloadImage(_pending);
+        Raylib.UnloadFont(_font);
+    }
+
+    private void UseFont(Font font)
+    {
+        _font = font;
+        _glyphIndex.Clear();
+        _atlasRecs = new Rectangle[font.GlyphCount];
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            _glyphIndex.TryAdd(font.Glyphs[i].Value, i);
+            _atlasRecs[i] = font.Recs[i];
+        }
+        _fallbackIndex = _glyphIndex.GetValueOrDefault('?', 0);
     }
 }

@@ -32,6 +32,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly ImageRenderer _images;
     private readonly LabelRenderer _labels;
     private readonly FocusRingRenderer _focusRing = new();
+    private bool _drawn;
 
     /// <summary>Takes the labels' font from <paramref name="font"/>, rasterised while the window opened.</summary>
     public UiRenderer(RenderTextureCache targets, ILog log, FontRaster font)
@@ -44,6 +45,7 @@ internal sealed class UiRenderer : IDisposable
 
     public void Render(World world)
     {
+        if (!_drawn) ShowFirstTexts(world);
         SceneQuery.Collect(world, _canvases);
         StableSort.Apply(_canvases, static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
         // Mirrored and flipped elements must show as well; UI has no back side.
@@ -94,6 +96,18 @@ internal sealed class UiRenderer : IDisposable
         var top = screen.Height - (size + padding) * (row + 1);
         Raylib.DrawRectangleRec(new Rectangle(left - padding, top, width + 2f * padding, size + padding), NoticeBackground);
         Raylib.DrawTextEx(_font.Font, text, new Vector2(left, top + padding / 2f), size, spacing, NoticeText);
+    }
+
+    /// <summary>Puts the whole font on the GPU now, so no later frame waits for it; the first frame did without.</summary>
+    public void CompleteFont() => _font.Complete();
+
+    // the first frame's labels only, on a small page of their own
+    private void ShowFirstTexts(World world)
+    {
+        _drawn = true;
+        var labels = new List<Label>();
+        SceneQuery.Collect(world, labels);
+        _font.ShowFirst(labels.ConvertAll(label => label.Text));
     }
 
     public void Dispose()
