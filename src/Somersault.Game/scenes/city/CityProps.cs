@@ -131,12 +131,7 @@ internal static class CityProps
     /// <summary>A street tree in a planter.</summary>
     public static void Tree(World world, Vector3 foot, float height, float phase)
     {
-        var tree = world.CreateObject("Tree");
-        tree.Transform.Position = foot;
-        var sway = tree.AddComponent<Sway>();
-        sway.amplitude = 1.2f;
-        sway.period = 3f + phase % 1.3f;
-        sway.phase = phase;
+        var tree = StageProps.Swaying(world, "Tree", foot, 1.2f, 3f + phase % 1.3f, phase);
         StageProps.Shape(world, "Planter", ShapeKind.Box, new Vector3(0f, 0.2f, 0f), new Vector3(0.9f, 0.4f, 0.9f), CityLook.ConcreteDark, parent: tree);
         StageProps.Shape(world, "Trunk", ShapeKind.Cylinder, new Vector3(0f, height * 0.3f, 0f), new Vector3(0.15f, height * 0.3f, 0.15f), CityLook.Bark, parent: tree);
         StageProps.Shape(world, "Crown", ShapeKind.Sphere, new Vector3(0f, height * 0.75f, 0f), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), CityLook.Leaf, parent: tree);

@@ -216,12 +216,7 @@ internal static class FarmProps
     /// <summary>A round tree of the hedgerow.</summary>
     public static void Tree(World world, Vector3 foot, float height, float phase)
     {
-        var tree = world.CreateObject("Tree");
-        tree.Transform.Position = foot;
-        var sway = tree.AddComponent<Sway>();
-        sway.amplitude = 1.2f;
-        sway.period = 4f + phase % 1.5f;
-        sway.phase = phase;
+        var tree = StageProps.Swaying(world, "Tree", foot, 1.2f, 4f + phase % 1.5f, phase);
         StageProps.Shape(world, "Trunk", ShapeKind.Cylinder, new Vector3(0f, height * 0.25f, 0f), new Vector3(height * 0.08f, height * 0.5f, height * 0.08f), FarmLook.Trunk, parent: tree);
         StageProps.Shape(world, "Crown", ShapeKind.Sphere, new Vector3(0f, height * 0.68f, 0f), new Vector3(height * 0.6f), FarmLook.Tree, parent: tree);
     }

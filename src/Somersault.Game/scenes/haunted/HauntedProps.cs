@@ -101,12 +101,7 @@ internal static class HauntedProps
     /// <summary>A bare tree of crooked branches, swaying a little in the night wind.</summary>
     public static void BareTree(World world, Vector3 foot, float height, float phase)
     {
-        var tree = world.CreateObject("BareTree");
-        tree.Transform.Position = foot;
-        var sway = tree.AddComponent<Sway>();
-        sway.amplitude = 1.2f;
-        sway.period = 4.5f + phase % 2f;
-        sway.phase = phase;
+        var tree = StageProps.Swaying(world, "BareTree", foot, 1.2f, 4.5f + phase % 2f, phase);
         StageProps.Shape(world, "Trunk", ShapeKind.Cylinder, new Vector3(0f, height * 0.3f, 0f), new Vector3(0.35f, height * 0.3f, 0.35f), HauntedLook.Bark, parent: tree);
         for (var i = 0; i < 5; i++)
         {

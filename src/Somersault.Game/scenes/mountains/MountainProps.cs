@@ -95,12 +95,7 @@ internal static class MountainProps
     /// <summary>A pine of cones on a trunk, swaying a little about its foot.</summary>
     public static void Pine(World world, Vector3 foot, float height, float phase)
     {
-        var pine = world.CreateObject("Pine");
-        pine.Transform.Position = foot;
-        var sway = pine.AddComponent<Sway>();
-        sway.amplitude = 1.5f;
-        sway.period = 3.5f + phase % 1.5f;
-        sway.phase = phase;
+        var pine = StageProps.Swaying(world, "Pine", foot, 1.5f, 3.5f + phase % 1.5f, phase);
         StageProps.Shape(world, "Trunk", ShapeKind.Cylinder, new Vector3(0f, height * 0.15f, 0f), new Vector3(height * 0.08f, height * 0.15f, height * 0.08f), MountainLook.Bark, parent: pine);
         for (var i = 0; i < 3; i++)
         {

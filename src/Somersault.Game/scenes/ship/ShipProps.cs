@@ -141,13 +141,7 @@ internal static class ShipProps
         var along = Vector3.Transform(-Vector3.UnitX, turn);
         StageProps.Shape(world, "Jib", ShapeKind.Box, jibRoot + along * reach / 2f, new Vector3(reach, 0.4f, 0.4f), ShipLook.Rail, turn);
         var tip = jibRoot + along * reach;
-        var hook = world.CreateObject("CraneHook");
-        hook.Transform.Position = tip;
-        var sway = hook.AddComponent<Sway>();
-        sway.axis = Vector3.UnitZ;
-        sway.amplitude = 6f;
-        sway.period = 5f;
-        sway.phase = phase;
+        var hook = StageProps.Swaying(world, "CraneHook", tip, 6f, 5f, phase);
         StageProps.Shape(world, "CraneWire", ShapeKind.Box, new Vector3(0f, -3f, 0f), new Vector3(0.04f, 6f, 0.04f), ShipLook.Steel, parent: hook);
         StageProps.Shape(world, "Hook", ShapeKind.Box, new Vector3(0f, -6.2f, 0f), new Vector3(0.4f, 0.4f, 0.4f), ShipLook.HullDark, parent: hook);
     }

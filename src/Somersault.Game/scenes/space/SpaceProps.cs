@@ -104,13 +104,7 @@ internal static class SpaceProps
     public static void Relay(World world, Vector3 foot, float height, float phase)
     {
         StageProps.Shape(world, "RelayMast", ShapeKind.Box, foot + new Vector3(0f, height / 2f, 0f), new Vector3(0.2f, height, 0.2f), SpaceLook.Steel);
-        var head = world.CreateObject("RelayDish");
-        head.Transform.Position = foot + new Vector3(0f, height, 0f);
-        var sway = head.AddComponent<Sway>();
-        sway.axis = Vector3.UnitY;
-        sway.amplitude = 50f;
-        sway.period = 14f;
-        sway.phase = phase;
+        var head = StageProps.Swaying(world, "RelayDish", foot + new Vector3(0f, height, 0f), 50f, 14f, phase, axis: Vector3.UnitY);
         StageProps.Shape(world, "Dish", ShapeKind.Cylinder, new Vector3(0f, 0.3f, 0.4f), new Vector3(1.8f, 0.12f, 1.8f), SpaceLook.Hull, MathUtil.Euler(70f, 0f, 0f), head);
         StageProps.Shape(world, "DishHorn", ShapeKind.Cone, new Vector3(0f, 0.55f, 1.1f), new Vector3(0.15f, 0.6f, 0.15f), SpaceLook.Steel, MathUtil.Euler(70f, 0f, 0f), head);
     }
@@ -126,12 +120,7 @@ internal static class SpaceProps
     /// <summary>A ringed planet low over the horizon, its ring tilted.</summary>
     public static void RingedPlanet(World world, Vector3 centre, float radius)
     {
-        var planet = world.CreateObject("RingedPlanet");
-        planet.Transform.Position = centre;
-        var turn = planet.AddComponent<Sway>();
-        turn.axis = Vector3.UnitY;
-        turn.amplitude = 8f;
-        turn.period = 90f;
+        var planet = StageProps.Swaying(world, "RingedPlanet", centre, 8f, 90f, axis: Vector3.UnitY);
         Unshadowed(StageProps.Shape(world, "PlanetBody", ShapeKind.Sphere, Vector3.Zero, new Vector3(radius * 2f), SpaceLook.Planet, parent: planet));
         Unshadowed(StageProps.Shape(world, "PlanetBand", ShapeKind.Sphere, Vector3.Zero, new Vector3(radius * 2.02f, radius * 0.5f, radius * 2.02f), SpaceLook.PlanetBand, parent: planet));
         var tilt = MathUtil.Euler(0f, 0f, 18f) * MathUtil.Euler(12f, 0f, 0f);

@@ -46,6 +46,23 @@ public static class StageProps
         return shape;
     }
 
+    /// <summary>
+    /// An empty object at <paramref name="at"/> that rocks about <paramref name="axis"/> (world forward when null) by up
+    /// to <paramref name="amplitude"/> degrees, once there and back in <paramref name="period"/> seconds, starting
+    /// <paramref name="phase"/> seconds in: the root that a tree, a flag or a hook hangs its shapes from.
+    /// </summary>
+    public static GameObject Swaying(World world, string name, Vector3 at, float amplitude, float period, float phase = 0f, Vector3? axis = null)
+    {
+        var root = world.CreateObject(name);
+        root.Transform.Position = at;
+        var sway = root.AddComponent<Sway>();
+        if (axis is { } about) sway.axis = about;
+        sway.amplitude = amplitude;
+        sway.period = period;
+        sway.phase = phase;
+        return root;
+    }
+
     private static readonly (Vector3 At, Vector3 Scale)[] Puffs =
     [
         (Vector3.Zero, new Vector3(1.6f, 0.7f, 1f)),

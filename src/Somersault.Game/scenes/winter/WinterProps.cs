@@ -139,12 +139,7 @@ internal static class WinterProps
     /// <summary>A snowy pine: tiers of dark needles, each with snow lying on it, swaying a little in the wind.</summary>
     public static void Pine(World world, Vector3 foot, float height, float phase)
     {
-        var pine = world.CreateObject("SnowPine");
-        pine.Transform.Position = foot;
-        var sway = pine.AddComponent<Sway>();
-        sway.amplitude = 1.2f;
-        sway.period = 3.8f + phase % 1.5f;
-        sway.phase = phase;
+        var pine = StageProps.Swaying(world, "SnowPine", foot, 1.2f, 3.8f + phase % 1.5f, phase);
         StageProps.Shape(world, "Trunk", ShapeKind.Cylinder, new Vector3(0f, height * 0.12f, 0f), new Vector3(height * 0.07f, height * 0.24f, height * 0.07f), WinterLook.Bark, parent: pine);
         for (var i = 0; i < 3; i++)
         {
@@ -216,13 +211,7 @@ internal static class WinterProps
     public static void Flag(World world, Vector3 foot, float phase)
     {
         StageProps.Shape(world, "FlagPole", ShapeKind.Cylinder, foot + new Vector3(0f, 1.2f, 0f), new Vector3(0.06f, 2.4f, 0.06f), WinterLook.Bark);
-        var cloth = world.CreateObject("FlagCloth");
-        cloth.Transform.Position = foot + new Vector3(0f, 2.15f, 0f);
-        var sway = cloth.AddComponent<Sway>();
-        sway.axis = Vector3.UnitY;
-        sway.amplitude = 25f;
-        sway.period = 2.2f;
-        sway.phase = phase;
+        var cloth = StageProps.Swaying(world, "FlagCloth", foot + new Vector3(0f, 2.15f, 0f), 25f, 2.2f, phase, axis: Vector3.UnitY);
         StageProps.Shape(world, "Flag", ShapeKind.Box, new Vector3(0f, 0f, 0.35f), new Vector3(0.02f, 0.4f, 0.7f), WinterLook.Flag, parent: cloth);
     }
 }
