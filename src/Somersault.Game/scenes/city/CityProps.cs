@@ -23,7 +23,7 @@ internal static class CityProps
     {
         const float behind = 0.25f;
         const float ahead = 1.6f;
-        var bottom = piece.At(new Vector3(0f, -piece.Height, (ahead - behind) / 2f));
+        var bottom = piece.PerchBottom(behind, ahead);
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(2.2f, piece.Height - 0.1f, ahead + behind)), face);
         StageProps.Block(world, name + "Top", bottom + new Vector3(0f, piece.Height - 0.1f, 0f), piece.Size(new Vector3(2.3f, 0.1f, ahead + behind + 0.05f)), top);
         // rows of windows down the face toward the camera
@@ -62,7 +62,7 @@ internal static class CityProps
         const float wall = 0.06f;
         const float width = 1.1f;
         var depth = farZ - nearZ;
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = 0f };
+        var foot = piece.MiddleBehind(nearZ, farZ, 0f);
         StageProps.Block(world, "BinFloor", foot, piece.Size(new Vector3(width, wall, depth)), CityLook.BinLid);
         foreach (var end in new[] { -1f, 1f })
         {
@@ -85,7 +85,7 @@ internal static class CityProps
     /// <summary>A squat shipping container, the named obstacle a short jump lands on, from <paramref name="nearZ"/> to <paramref name="farZ"/> behind the spot.</summary>
     public static void Container(World world, SetPiece piece, float nearZ, float farZ, float height, Color paint)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = 0f };
+        var foot = piece.MiddleBehind(nearZ, farZ, 0f);
         StageProps.Block(world, "Container", foot, piece.Size(new Vector3(2.4f, height, farZ - nearZ)), paint);
         for (var i = -2; i <= 2; i++)
         {

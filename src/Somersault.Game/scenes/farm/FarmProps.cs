@@ -27,7 +27,7 @@ internal static class FarmProps
         const float behind = 0.2f;
         const float ahead = 1.2f;
         if (piece.Height < 0.05f) return;
-        var bottom = piece.At(new Vector3(0f, -piece.Height, (ahead - behind) / 2f));
+        var bottom = piece.PerchBottom(behind, ahead);
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(1.3f, piece.Height, ahead + behind)), FarmLook.Straw);
         // the strings round each bale, for the look of a stack
         var bales = Math.Max(1, (int)MathF.Round(piece.Height / 0.45f));
@@ -43,7 +43,7 @@ internal static class FarmProps
     {
         const float behind = 0.2f;
         const float ahead = 1.4f;
-        var bottom = piece.At(new Vector3(0f, -piece.Height, (ahead - behind) / 2f));
+        var bottom = piece.PerchBottom(behind, ahead);
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(1.4f, piece.Height - 0.12f, ahead + behind)), FarmLook.Barn);
         StageProps.Block(world, name + "Sill", bottom + new Vector3(0f, piece.Height - 0.12f, 0f), piece.Size(new Vector3(1.5f, 0.12f, ahead + behind + 0.06f)), FarmLook.Plank);
         // the barn itself stands on the figure's left, its roof an untagged prop the figure never reaches
@@ -54,7 +54,7 @@ internal static class FarmProps
     /// <summary>A floor of boards under the target from <paramref name="nearZ"/> to <paramref name="farZ"/> behind the spot, named for the landing rules.</summary>
     public static void Boards(World world, SetPiece piece, string name, float nearZ, float farZ, Color color)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Ground };
+        var foot = piece.MiddleBehind(nearZ, farZ, Ground);
         StageProps.Block(world, name, foot, piece.Size(new Vector3(2.2f, DeckTop, farZ - nearZ)), color);
     }
 
@@ -74,7 +74,7 @@ internal static class FarmProps
     /// <summary>A loft landing on posts, the named platform a jump can land on, from <paramref name="nearZ"/> to <paramref name="farZ"/> behind the spot.</summary>
     public static void LoftLanding(World world, SetPiece piece, float nearZ, float farZ, float height)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Ground };
+        var foot = piece.MiddleBehind(nearZ, farZ, Ground);
         var depth = farZ - nearZ;
         StageProps.Block(world, "LandingPosts", foot, piece.Size(new Vector3(1.3f, height - 0.1f, depth - 0.2f)), FarmLook.WoodDark, solid: false);
         StageProps.Block(world, "Platform", foot + new Vector3(0f, height - 0.1f, 0f), piece.Size(new Vector3(1.5f, 0.1f, depth)), FarmLook.Plank);

@@ -22,7 +22,7 @@ internal static class GalleryProps
     /// <summary>A low spot: a solid block from the floor up to it (a crate stack, a machine, a dock), reaching a little behind it.</summary>
     public static void Perch(World world, SetPiece piece, string name, Color face, Color top)
     {
-        var bottom = piece.At(new Vector3(0f, -piece.Height, (Ahead - Behind) / 2f));
+        var bottom = piece.PerchBottom(Behind, Ahead);
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(2f, piece.Height - 0.08f, Ahead + Behind)), face);
         StageProps.Block(world, name + "Top", bottom + new Vector3(0f, piece.Height - 0.08f, 0f), piece.Size(new Vector3(2.06f, 0.08f, Ahead + Behind + 0.04f)), top);
         // a band of hazard paint round the top edge
@@ -99,7 +99,7 @@ internal static class GalleryProps
     /// </summary>
     public static void Container(World world, SetPiece piece, float nearZ, float farZ, float height, Color paint)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = 0f };
+        var foot = piece.MiddleBehind(nearZ, farZ, 0f);
         StageProps.Block(world, ContactNamesOfTheGallery.Container, foot, piece.Size(new Vector3(2.4f, height, farZ - nearZ)), paint);
         var ribs = (int)((farZ - nearZ) / 0.35f);
         for (var i = 0; i <= ribs; i++)
@@ -127,7 +127,7 @@ internal static class GalleryProps
         const float deck = 0.08f;
         const float half = 0.7f;
         var length = farZ - nearZ;
-        var middle = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = height - deck };
+        var middle = piece.MiddleBehind(nearZ, farZ, height - deck);
         Vector3 Across(float x) => Vector3.Transform(new Vector3(x, 0f, 0f), piece.Rotation);
         StageProps.Block(world, ContactNamesOfTheGallery.Walkway, middle + Across(-half / 2f), piece.Size(new Vector3(half, deck, length)), GalleryLook.Grating, tag: ContactNames.Untagged);
         StageProps.Block(world, "WalkwayPlate", middle + Across(half / 2f), piece.Size(new Vector3(half, deck, length)), GalleryLook.SteelLight);

@@ -16,14 +16,12 @@ internal static class HauntedProps
     /// <summary>The top of the lawn.</summary>
     public const float Lawn = 0f;
 
-    private static float Ground(SetPiece piece) => piece.Spot.Y - piece.Height;
-
     /// <summary>What the figure stands on, from <paramref name="down"/> below the spot (its landing ground by default) up to it.</summary>
     public static void Stand(World world, SetPiece piece, string name, Color color, float width = 1.4f, float ahead = 1.2f, float? down = null)
     {
         const float behind = 0.2f;
         var depth = down ?? piece.Height;
-        var bottom = piece.At(new Vector3(0f, -depth, (ahead - behind) / 2f));
+        var bottom = piece.PerchBottom(behind, ahead, depth);
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(width, depth, ahead + behind)), color);
     }
 
@@ -33,8 +31,8 @@ internal static class HauntedProps
     /// </summary>
     public static void Grave(World world, SetPiece piece, float nearZ, float farZ, float width = 1.6f)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Lawn };
-        StageProps.Block(world, "Grave", foot, piece.Size(new Vector3(width, Ground(piece) - Lawn, farZ - nearZ)), HauntedLook.Stone);
+        var foot = piece.MiddleBehind(nearZ, farZ, Lawn);
+        StageProps.Block(world, "Grave", foot, piece.Size(new Vector3(width, piece.Ground - Lawn, farZ - nearZ)), HauntedLook.Stone);
         var stone = piece.At(new Vector3(0f, 0f, -farZ - 0.15f)) with { Y = Lawn };
         StageProps.Block(world, "Headstone", stone, piece.Size(new Vector3(width * 0.8f, 1.1f, 0.2f)), HauntedLook.StoneDark, solid: false);
     }
@@ -42,7 +40,7 @@ internal static class HauntedProps
     /// <summary>A row of big pumpkins, "Pumpkin", from <paramref name="nearZ"/> to <paramref name="farZ"/> behind the spot, flat enough on top to land on.</summary>
     public static void Pumpkins(World world, SetPiece piece, float nearZ, float farZ, float height = 0.5f)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Ground(piece) };
+        var foot = piece.MiddleBehind(nearZ, farZ, piece.Ground);
         var length = farZ - nearZ;
         var patch = StageProps.Block(world, "Pumpkin", foot, piece.Size(new Vector3(1.3f, height, length)), HauntedLook.Pumpkin);
         patch.GetComponent<ShapeRenderer>()!.Kind = ShapeKind.Sphere;
@@ -67,12 +65,12 @@ internal static class HauntedProps
     /// </summary>
     public static void Balcony(World world, SetPiece piece, float nearZ, float farZ)
     {
-        var floor = Ground(piece);
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = floor - 0.25f };
+        var floor = piece.Ground;
+        var foot = piece.MiddleBehind(nearZ, farZ, floor - 0.25f);
         StageProps.Block(world, "Balcony", foot, piece.Size(new Vector3(3f, 0.25f, farZ - nearZ)), HauntedLook.StoneDark);
         var wall = piece.At(new Vector3(-3.5f, 0f, -(nearZ + farZ) / 2f)) with { Y = Lawn };
         StageProps.Block(world, "BalconyWall", wall, piece.Size(new Vector3(4f, floor + 3f, farZ - nearZ + 2f)), HauntedLook.Manor, solid: false);
-        var corbel = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = floor - 1.2f };
+        var corbel = piece.MiddleBehind(nearZ, farZ, floor - 1.2f);
         StageProps.Block(world, "Corbel", corbel, piece.Size(new Vector3(2.4f, 0.95f, 0.5f)), HauntedLook.Stone, solid: false);
         var rail = piece.At(new Vector3(0f, 0f, -farZ + 0.1f)) with { Y = floor };
         StageProps.Block(world, "Fence", rail with { Y = floor + 0.9f }, piece.Size(new Vector3(3f, 0.06f, 0.08f)), HauntedLook.Iron, tag: StageProps.Killer);
@@ -92,7 +90,7 @@ internal static class HauntedProps
     /// <summary>An iron fence across the figure's plane <paramref name="behind"/> metres behind the spot: it ends any jump that reaches it.</summary>
     public static void GraveyardFence(World world, SetPiece piece, float behind)
     {
-        var top = Ground(piece);
+        var top = piece.Ground;
         for (var i = -3; i <= 3; i++)
             StageProps.Block(world, "Fence", piece.At(new Vector3(i * 0.4f, 0f, -behind)) with { Y = top }, new Vector3(0.05f, 1.3f, 0.05f), HauntedLook.Iron, tag: StageProps.Killer);
         StageProps.Block(world, "Fence", piece.At(new Vector3(0f, 0f, -behind)) with { Y = top + 1.0f }, piece.Size(new Vector3(2.8f, 0.05f, 0.05f)), HauntedLook.Iron, tag: StageProps.Killer);

@@ -21,7 +21,7 @@ internal static class HouseProps
     {
         const float behind = 0.25f;
         const float ahead = 1.6f;
-        var bottom = piece.At(new Vector3(0f, -piece.Height, (ahead - behind) / 2f));
+        var bottom = piece.PerchBottom(behind, ahead);
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(2f, piece.Height - 0.1f, ahead + behind)), face);
         StageProps.Block(world, name + "Top", bottom + new Vector3(0f, piece.Height - 0.1f, 0f), piece.Size(new Vector3(2.1f, 0.1f, ahead + behind + 0.05f)), HouseLook.White);
         for (var y = 0.35f; y < piece.Height - 0.3f; y += 0.7f)
@@ -47,7 +47,7 @@ internal static class HouseProps
     /// </summary>
     public static void LavaPool(World world, SetPiece piece, float nearZ, float farZ)
     {
-        var middle = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = -SlabDepth + 0.005f };
+        var middle = piece.MiddleBehind(nearZ, farZ, -SlabDepth + 0.005f);
         var lava = StageProps.Block(world, "Lava", middle, piece.Size(new Vector3(5f, SlabDepth, farZ - nearZ)), HouseLook.Lava);
         lava.GetComponent<ShapeRenderer>()!.Unlit = true;
         // on the pool's far side from the camera: at the top of their beat they would hide a landing in front of them

@@ -27,13 +27,11 @@ internal static class IslandProps
     /// <summary>The parent of every part of a palm: touching any of them counts as on an obstacle.</summary>
     public const string Tree = "TheTree";
 
-    private static float Ground(SetPiece piece) => piece.Spot.Y - piece.Height;
-
     /// <summary>What the figure stands on, from the beach up to the spot, reaching <paramref name="ahead"/> in front of it.</summary>
     public static void Stand(World world, SetPiece piece, string name, Color color, float width = 1.3f, float ahead = 1.2f)
     {
         const float behind = 0.2f;
-        var bottom = piece.At(new Vector3(0f, -piece.Height, (ahead - behind) / 2f));
+        var bottom = piece.PerchBottom(behind, ahead);
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(width, piece.Height, ahead + behind)), color);
     }
 
@@ -44,7 +42,7 @@ internal static class IslandProps
         for (var z = 0.3f; z < length; z += 1.2f)
         foreach (var x in new[] { -0.75f, 0.75f })
         {
-            var post = piece.At(new Vector3(x, 0f, z)) with { Y = Ground(piece) };
+            var post = piece.At(new Vector3(x, 0f, z)) with { Y = piece.Ground };
             StageProps.Block(world, "PierPost", post, new Vector3(0.14f, piece.Height + 0.15f, 0.14f), IslandLook.TeakDark, solid: false);
         }
     }
@@ -60,7 +58,7 @@ internal static class IslandProps
         StageProps.Shape(world, name + "Thatch", ShapeKind.Cone, middle with { Y = floor + 2.5f }, new Vector3(4.2f, 1.5f, 4.2f), IslandLook.Thatch);
         foreach (var (x, z) in new[] { (-1.3f, 1.1f), (1.3f, 1.1f), (-1.3f, 3.7f), (1.3f, 3.7f) })
         {
-            var stilt = piece.At(new Vector3(x, 0f, z)) with { Y = Ground(piece) };
+            var stilt = piece.At(new Vector3(x, 0f, z)) with { Y = piece.Ground };
             StageProps.Block(world, name + "Stilt", stilt, new Vector3(0.16f, piece.Height, 0.16f), IslandLook.TeakDark, solid: false);
         }
     }
@@ -78,14 +76,14 @@ internal static class IslandProps
     /// </summary>
     public static void Shallows(World world, SetPiece piece, float nearZ, float farZ, float width = 4f)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Ground(piece) };
+        var foot = piece.MiddleBehind(nearZ, farZ, piece.Ground);
         StageProps.Block(world, Water, foot, piece.Size(new Vector3(width, 0.03f, farZ - nearZ)), IslandLook.Shallows);
     }
 
     /// <summary>A longtail boat pulled up on the sand, from <paramref name="nearZ"/> to <paramref name="farZ"/> behind the spot: "Boat", which a landing counts on.</summary>
     public static void Longtail(World world, SetPiece piece, float nearZ, float farZ, float height = 0.45f)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Ground(piece) };
+        var foot = piece.MiddleBehind(nearZ, farZ, piece.Ground);
         var length = farZ - nearZ;
         StageProps.Block(world, "Boat", foot, piece.Size(new Vector3(1.2f, height, length)), IslandLook.Hull);
         StageProps.Block(world, "BoatStripe", foot + new Vector3(0f, height - 0.08f, 0f), piece.Size(new Vector3(1.24f, 0.06f, length + 0.02f)), IslandLook.RibbonBlue, solid: false);
@@ -145,7 +143,7 @@ internal static class IslandProps
 
     /// <summary>A palm in the figure's plane <paramref name="behind"/> metres behind the spot: a jump that goes that far ends on its trunk.</summary>
     public static void PalmInTheWay(World world, SetPiece piece, float behind) =>
-        Palm(world, piece.At(new Vector3(0f, 0f, -behind)) with { Y = Ground(piece) }, 5.5f, 0f, piece.Spot.Z, killer: true);
+        Palm(world, piece.At(new Vector3(0f, 0f, -behind)) with { Y = piece.Ground }, 5.5f, 0f, piece.Spot.Z, killer: true);
 
     /// <summary>A limestone tower standing out of the sea, jungle on its top.</summary>
     public static void Karst(World world, Vector3 foot, float height, float width)

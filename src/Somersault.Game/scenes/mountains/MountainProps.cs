@@ -25,7 +25,7 @@ internal static class MountainProps
         const float behind = 0.2f;
         const float ahead = 1.2f;
         if (piece.Height < 0.05f) return;
-        var bottom = piece.At(new Vector3(0f, -piece.Height, (ahead - behind) / 2f));
+        var bottom = piece.PerchBottom(behind, ahead);
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(1.4f, piece.Height - TurfDepth, ahead + behind)), MountainLook.Rock);
         StageProps.Block(world, name + "Top", bottom + new Vector3(0f, piece.Height - TurfDepth, 0f), piece.Size(new Vector3(1.44f, TurfDepth, ahead + behind + 0.04f)), MountainLook.Meadow);
         StageProps.Block(world, name + "Ledge", bottom + Vector3.Transform(new Vector3(-0.55f, 0f, 0f), piece.Rotation), piece.Size(new Vector3(0.5f, piece.Height * 0.6f, ahead + behind + 0.3f)), MountainLook.RockDark, solid: false);
@@ -40,7 +40,7 @@ internal static class MountainProps
         const float ahead = 1.6f;
         const float width = 5f;
         var depth = ahead + far;
-        var top = piece.Spot.Y - piece.Height;
+        var top = piece.Ground;
         var rockHeight = top - TurfDepth - ValleyFloor;
         var middle = piece.At(new Vector3(0f, 0f, (ahead - far) / 2f));
         StageProps.Block(world, name + "Rock", middle with { Y = ValleyFloor }, piece.Size(new Vector3(width, rockHeight, depth)), MountainLook.Rock);
@@ -53,7 +53,7 @@ internal static class MountainProps
     /// <summary>A painted fence across the figure's plane <paramref name="behind"/> metres behind the spot: it ends any jump that reaches it.</summary>
     public static void Fence(World world, SetPiece piece, float behind)
     {
-        var top = piece.Spot.Y - piece.Height;
+        var top = piece.Ground;
         for (var i = -1; i <= 1; i++)
         {
             var post = piece.At(new Vector3(i * 1.2f, 0f, -behind)) with { Y = top };
@@ -69,7 +69,7 @@ internal static class MountainProps
     /// <summary>A trail marker in the figure's plane: a striped pole that ends a jump that touches it.</summary>
     public static void Pole(World world, SetPiece piece, float z, float height)
     {
-        var foot = piece.At(new Vector3(0f, 0f, z)) with { Y = piece.Spot.Y - piece.Height };
+        var foot = piece.At(new Vector3(0f, 0f, z)) with { Y = piece.Ground };
         StageProps.Block(world, "Pole", foot, new Vector3(0.08f, height, 0.08f), MountainLook.PoleStripe, tag: StageProps.Killer);
         StageProps.Block(world, "PoleCap", foot + new Vector3(0f, height, 0f), new Vector3(0.12f, 0.12f, 0.12f), MountainLook.FencePaint, solid: false);
     }
@@ -77,14 +77,14 @@ internal static class MountainProps
     /// <summary>A boulder in the figure's way: grey rock that ends a jump that lands short on it.</summary>
     public static void Boulder(World world, SetPiece piece, float nearZ, float farZ, float height)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = piece.Spot.Y - piece.Height };
+        var foot = piece.MiddleBehind(nearZ, farZ, piece.Ground);
         StageProps.Block(world, "Block", foot, piece.Size(new Vector3(1.2f, height, farZ - nearZ)), MountainLook.RockLight, tag: StageProps.Killer);
     }
 
     /// <summary>A wooden lookout deck, the named platform a short jump can land on, from <paramref name="nearZ"/> to <paramref name="farZ"/> behind the spot.</summary>
     public static void Deck(World world, SetPiece piece, float nearZ, float farZ, float height)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = piece.Spot.Y - piece.Height };
+        var foot = piece.MiddleBehind(nearZ, farZ, piece.Ground);
         var depth = farZ - nearZ;
         StageProps.Block(world, "DeckLegs", foot, piece.Size(new Vector3(1.3f, height - 0.1f, depth - 0.2f)), MountainLook.Bark, solid: false);
         StageProps.Block(world, "Platform", foot + new Vector3(0f, height - 0.1f, 0f), piece.Size(new Vector3(1.5f, 0.1f, depth)), MountainLook.Plank);

@@ -24,15 +24,13 @@ internal static class ShipProps
 
     public const float ContainerWidth = 2.44f;
 
-    private static float Ground(SetPiece piece) => piece.Spot.Y - piece.Height;
-
     /// <summary>What the figure stands on: a steel block from the landing ground up to the spot, reaching a little behind it.</summary>
     public static void Stand(World world, SetPiece piece, string name, Color color, float width = 1.4f, float? down = null)
     {
         const float behind = 0.2f;
         const float ahead = 1.2f;
         var depth = down ?? piece.Height;
-        var bottom = piece.At(new Vector3(0f, -depth, (ahead - behind) / 2f));
+        var bottom = piece.PerchBottom(behind, ahead, depth);
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(width, depth, ahead + behind)), color);
         // a painted rim along the top edge, for the look
         StageProps.Block(world, name + "Rim", bottom + new Vector3(0f, depth - 0.06f, 0f), piece.Size(new Vector3(width + 0.04f, 0.06f, ahead + behind + 0.04f)), ShipLook.Rail, solid: false);
@@ -57,7 +55,7 @@ internal static class ShipProps
     /// </summary>
     public static void Container(World world, SetPiece piece, float nearZ, float farZ, int paint, float ground = float.NaN)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = float.IsNaN(ground) ? Ground(piece) : ground };
+        var foot = piece.MiddleBehind(nearZ, farZ, float.IsNaN(ground) ? piece.Ground : ground);
         ContainerAt(world, "Container", foot, piece.Size(new Vector3(ContainerWidth, ContainerHeight, farZ - nearZ)), ShipLook.Containers[paint % ShipLook.Containers.Length], solid: true);
     }
 
@@ -84,7 +82,7 @@ internal static class ShipProps
     /// </summary>
     public static void Lifeboat(World world, SetPiece piece, float nearZ, float farZ, float height)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Ground(piece) };
+        var foot = piece.MiddleBehind(nearZ, farZ, piece.Ground);
         var length = farZ - nearZ;
         StageProps.Block(world, "Cradle", foot, piece.Size(new Vector3(1.2f, height * 0.4f, length * 0.7f)), ShipLook.Steel, solid: false);
         StageProps.Block(world, "Boat", foot + new Vector3(0f, height * 0.4f, 0f), piece.Size(new Vector3(1.5f, height * 0.6f, length)), ShipLook.Lifeboat);
@@ -99,8 +97,8 @@ internal static class ShipProps
     /// </summary>
     public static void BoatDeck(World world, SetPiece piece, float nearZ, float farZ)
     {
-        var top = Ground(piece);
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = DeckTop };
+        var top = piece.Ground;
+        var foot = piece.MiddleBehind(nearZ, farZ, DeckTop);
         StageProps.Block(world, "DeckHouse", foot, piece.Size(new Vector3(2.6f, top - 0.2f - DeckTop, farZ - nearZ - 0.4f)), ShipLook.Paint, solid: false);
         StageProps.Block(world, "BoatDeck", foot with { Y = top - 0.2f }, piece.Size(new Vector3(3f, 0.2f, farZ - nearZ)), ShipLook.DeckDark);
         for (var floor = 0; floor < 2; floor++)
@@ -110,7 +108,7 @@ internal static class ShipProps
     /// <summary>A railing across the figure's plane <paramref name="behind"/> metres behind the spot: it ends any jump that reaches it.</summary>
     public static void Railing(World world, SetPiece piece, float behind, float? ground = null)
     {
-        var top = ground ?? Ground(piece);
+        var top = ground ?? piece.Ground;
         for (var i = -1; i <= 1; i++)
         {
             var post = piece.At(new Vector3(i * 1.1f, 0f, -behind)) with { Y = top };

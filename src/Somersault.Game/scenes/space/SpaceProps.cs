@@ -27,7 +27,7 @@ internal static class SpaceProps
         const float ahead = 1.2f;
         const float deck = 0.1f;
         if (piece.Height < deck + 0.05f) return;
-        var bottom = piece.At(new Vector3(0f, -piece.Height, (ahead - behind) / 2f));
+        var bottom = piece.PerchBottom(behind, ahead);
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(1.2f, piece.Height - deck, ahead + behind)), SpaceLook.Steel);
         StageProps.Block(world, name + "Deck", bottom + new Vector3(0f, piece.Height - deck, 0f), piece.Size(new Vector3(1.3f, deck, ahead + behind + 0.04f)), SpaceLook.Warning);
         // struts down the face toward the camera, for the look of a lattice
@@ -46,7 +46,7 @@ internal static class SpaceProps
     public static void HangarWindow(World world, SetPiece piece, float nearZ, float farZ)
     {
         const float thickness = WindowTop / 2f;
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Ground };
+        var foot = piece.MiddleBehind(nearZ, farZ, Ground);
         var depth = farZ - nearZ;
         StageProps.Block(world, "WindowFrame", foot, piece.Size(new Vector3(2.4f, thickness, depth + 0.3f)), SpaceLook.SteelDark, solid: false);
         StageProps.Block(world, "RocketWindow", foot + new Vector3(0f, thickness, 0f), piece.Size(new Vector3(2.2f, thickness, depth)), SpaceLook.Glass);
@@ -64,7 +64,7 @@ internal static class SpaceProps
     /// <summary>A landing pad on legs, the named platform a jump can land on, from <paramref name="nearZ"/> to <paramref name="farZ"/> behind the spot.</summary>
     public static void LandingPad(World world, SetPiece piece, float nearZ, float farZ, float height)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Ground };
+        var foot = piece.MiddleBehind(nearZ, farZ, Ground);
         var depth = farZ - nearZ;
         StageProps.Block(world, "PadLegs", foot, piece.Size(new Vector3(1.1f, height - 0.1f, depth - 0.2f)), SpaceLook.SteelDark, solid: false);
         StageProps.Block(world, "Platform", foot + new Vector3(0f, height - 0.1f, 0f), piece.Size(new Vector3(1.5f, 0.1f, depth)), SpaceLook.Warning);

@@ -40,6 +40,18 @@ public sealed record SetPiece(int Level, Vector3 Spot, float Height, float Surfa
     /// </summary>
     public Vector3 At(Vector3 offset) => Heading == 0f ? Spot + offset : Spot + Vector3.Transform(offset, Rotation);
 
+    /// <summary>The height of the ground the spot stands on, the set piece's height below it.</summary>
+    public float Ground => Spot.Y - Height;
+
+    /// <summary>
+    /// The middle of the underside of what the figure stands on: <paramref name="down"/> metres below the spot (its
+    /// ground by default), reaching <paramref name="behind"/> metres behind the spot and <paramref name="ahead"/> ahead of it.
+    /// </summary>
+    public Vector3 PerchBottom(float behind, float ahead, float? down = null) => At(new Vector3(0f, -(down ?? Height), (ahead - behind) / 2f));
+
+    /// <summary>The point at height <paramref name="y"/> midway between <paramref name="nearZ"/> and <paramref name="farZ"/> metres behind the spot.</summary>
+    public Vector3 MiddleBehind(float nearZ, float farZ, float y) => At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = y };
+
     /// <summary>A size given in the set piece's frame as the size of a world-aligned box (headings of 0 or ±90).</summary>
     public Vector3 Size(Vector3 size) => LinesAcross ? new Vector3(size.Z, size.Y, size.X) : size;
 }

@@ -35,7 +35,7 @@ internal static class WinterProps
         const float behind = 0.2f;
         const float ahead = 1.2f;
         if (piece.Height < SnowCap + 0.05f) return;
-        var bottom = piece.At(new Vector3(0f, -piece.Height, (ahead - behind) / 2f));
+        var bottom = piece.PerchBottom(behind, ahead);
         var depth = ahead + behind;
         StageProps.Block(world, name, bottom, piece.Size(new Vector3(1.3f, piece.Height - SnowCap, depth)), WinterLook.IceBlock);
         StageProps.Block(world, name + "Snow", bottom + new Vector3(0f, piece.Height - SnowCap, 0f), piece.Size(new Vector3(1.36f, SnowCap, depth + 0.06f)), WinterLook.Snow);
@@ -62,7 +62,7 @@ internal static class WinterProps
     /// <summary>A sheet of blue ice on the snow from <paramref name="nearZ"/> to <paramref name="farZ"/> behind the spot: the named platform under a target.</summary>
     public static void IceSheet(World world, SetPiece piece, float nearZ, float farZ)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Ground };
+        var foot = piece.MiddleBehind(nearZ, farZ, Ground);
         StageProps.Block(world, "PondRim", foot, piece.Size(new Vector3(2.6f, SheetTop / 2f, farZ - nearZ + 0.4f)), WinterLook.SnowShade, solid: false);
         StageProps.Block(world, "Platform", foot, piece.Size(new Vector3(2.3f, SheetTop, farZ - nearZ)), WinterLook.Pond);
     }
@@ -115,7 +115,7 @@ internal static class WinterProps
     /// </summary>
     public static void Snowdrift(World world, SetPiece piece, float nearZ, float farZ, float height)
     {
-        var foot = piece.At(new Vector3(0f, 0f, -(nearZ + farZ) / 2f)) with { Y = Ground };
+        var foot = piece.MiddleBehind(nearZ, farZ, Ground);
         var depth = farZ - nearZ;
         Hidden(world, Drift, foot, piece.Size(new Vector3(2.8f, height, depth)), ContactNames.Untagged);
         // mounds of snow over the box that catches the figure
