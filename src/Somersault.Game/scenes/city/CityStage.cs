@@ -13,9 +13,7 @@ public static class CityStage
     /// Out on the figure's right like every stage; off the top rooftop further out, so that the figure standing there and
     /// at the top of its jump stays clear of the coin counter while the target stays above the challenge board.
     /// </summary>
-    private static readonly CameraRule Camera = new(
-        p => p.Height < RooftopHeight ? CameraRule.OnTheRight.Stand(p) : new Vector3(8f + 1.2f * p.Height, 0.5f - 0.2f * p.Height, 0.5f),
-        CameraRule.OnTheRight.PointerDrop);
+    private static readonly CameraRule Camera = CameraRule.FurtherOutFrom(RooftopHeight);
 
     /// <summary>Spots this high above the street and higher are the rooftops of the full-stage run.</summary>
     private const float RooftopHeight = 3.5f;

@@ -13,9 +13,7 @@ public static class FarmStage
     /// figure, its pointer on the target's surface, which <see cref="Scenery.TowerCamera"/> then carries down with the
     /// figure: from 16 m the kit's usual stand would leave the figure under the coin counter and the target under the board.
     /// </summary>
-    private static readonly CameraRule Camera = new(
-        p => p.Height < HighLoft ? CameraRule.OnTheRight.Stand(p) : new Vector3(11f, 1.5f, 0.5f),
-        p => p.Height < HighLoft ? CameraRule.OnTheRight.PointerDrop(p) : 0f);
+    private static readonly CameraRule Camera = CameraRule.CloseByFrom(HighLoft);
 
     /// <summary>Spots higher than this above the pasture are the high loft's.</summary>
     public const float HighLoft = 14f;

@@ -14,7 +14,7 @@ public static class HauntedStage
         new StageLook(HauntedLook.Sky, new Vector3(35f, -50f, 0f), 0.75f, HauntedLook.Ambient),
         HauntedScenery.Build,
         HauntedSetPieces.All,
-        new CameraRule(p => new Vector3(5.4f + 0.9f * p.Height, 0.5f + 0.25f * p.Height, 0.5f), p => -2f - 0.3f * p.Height, FieldOfView: 62f))
+        CameraRule.HighOnTheRight)
     {
         Ambience = Sounds.HauntedAmbience,
     };

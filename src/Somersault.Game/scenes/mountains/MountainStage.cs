@@ -15,7 +15,7 @@ public static class MountainStage
         MountainSetPieces.All,
         // out on the figure's right as in the gym, but from the cliffs it stands higher and aims less steeply, so the
         // figure on a nine-metre crag stays clear of the top bar while its target shows far below
-        new CameraRule(p => new Vector3(5.4f + 0.9f * p.Height, 0.5f + 0.25f * p.Height, 0.5f), p => -2f - 0.3f * p.Height, FieldOfView: 62f))
+        CameraRule.HighOnTheRight)
     {
         FreePlayScene = "FreeplayMount",
         Ambience = "MountainWind",

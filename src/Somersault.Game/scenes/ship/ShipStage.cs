@@ -14,7 +14,7 @@ public static class ShipStage
         new StageLook(ShipLook.Sky, new Vector3(45f, -30f, 0f), 1.0f, ShipLook.Ambient),
         ShipScenery.Build,
         ShipSetPieces.All,
-        new CameraRule(p => new Vector3(5.4f + 0.9f * p.Height, 0.5f + 0.25f * p.Height, 0.5f), p => -2f - 0.3f * p.Height, FieldOfView: 62f))
+        CameraRule.HighOnTheRight)
     {
         Ambience = Sounds.ShipAmbience,
     };

@@ -13,10 +13,7 @@ public static class SpaceStage
     /// Out on the figure's right like every stage off the gantries; off the launch towers close by and a little above
     /// the figure, its pointer on the target's surface, which <see cref="TowerCamera"/> then carries down with the figure.
     /// </summary>
-    private static readonly CameraRule Camera = new(
-        p => p.Height < TowerHeight ? CameraRule.OnTheRight.Stand(p) : new Vector3(11f, 1.5f, 0.5f),
-        p => p.Height < TowerHeight ? CameraRule.OnTheRight.PointerDrop(p) : 0f,
-        FieldOfView: 60f);
+    private static readonly CameraRule Camera = CameraRule.CloseByFrom(TowerHeight, fieldOfView: 60f);
 
     /// <summary>Spots higher than this above the dust are the launch towers.</summary>
     public const float TowerHeight = 20f;

@@ -17,4 +17,30 @@ public sealed record CameraRule(Func<SetPiece, Vector3> Stand, Func<SetPiece, fl
     public static readonly CameraRule OnTheRight = new(
         p => new Vector3(5.4f + 1.0f * p.Height, 0.5f - 0.2f * p.Height, 0.5f),
         p => -2.0f - p.Height);
+
+    /// <summary>
+    /// Out on the figure's right and up, the further and the higher the higher the spot, aiming less steeply than
+    /// <see cref="OnTheRight"/>: the figure on a tall perch stays clear of the top bar while its target shows far below.
+    /// </summary>
+    public static readonly CameraRule HighOnTheRight = new(
+        p => new Vector3(5.4f + 0.9f * p.Height, 0.5f + 0.25f * p.Height, 0.5f),
+        p => -2f - 0.3f * p.Height,
+        FieldOfView: 62f);
+
+    /// <summary>
+    /// <see cref="OnTheRight"/> below <paramref name="height"/>; from spots that high and higher further out still, so
+    /// that the figure at the top of its jump clears the coin counter while the target stays above the challenge board.
+    /// </summary>
+    public static CameraRule FurtherOutFrom(float height) => new(
+        p => p.Height < height ? OnTheRight.Stand(p) : new Vector3(8f + 1.2f * p.Height, 0.5f - 0.2f * p.Height, 0.5f),
+        OnTheRight.PointerDrop);
+
+    /// <summary>
+    /// <see cref="OnTheRight"/> below <paramref name="height"/>; from spots that high and higher close by and a little
+    /// above the figure, its pointer on the target's surface, for a camera that then rides down with the figure.
+    /// </summary>
+    public static CameraRule CloseByFrom(float height, float fieldOfView = 55f) => new(
+        p => p.Height < height ? OnTheRight.Stand(p) : new Vector3(11f, 1.5f, 0.5f),
+        p => p.Height < height ? OnTheRight.PointerDrop(p) : 0f,
+        fieldOfView);
 }

@@ -13,9 +13,7 @@ public static class WinterStage
     /// Out on the figure's right like every stage; off the ice cliff further out still, so that the figure at the top
     /// of its jump clears the coin counter while the target stays above the challenge board.
     /// </summary>
-    private static readonly CameraRule Camera = new(
-        p => p.Height < CliffHeight ? CameraRule.OnTheRight.Stand(p) : new Vector3(8f + 1.2f * p.Height, 0.5f - 0.2f * p.Height, 0.5f),
-        CameraRule.OnTheRight.PointerDrop);
+    private static readonly CameraRule Camera = CameraRule.FurtherOutFrom(CliffHeight);
 
     /// <summary>Spots higher than this above the snow are the ice cliff's.</summary>
     private const float CliffHeight = 8f;
