@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somersault.Game.Audio;
 using Somersault.Game.Scenes.StageKit;
 
 namespace Somersault.Game.Scenes.Farm;
@@ -25,6 +26,6 @@ public static class FarmStage
         FarmSetPieces.All,
         Camera)
     {
-        Ambience = "FarmYard",
+        Ambience = Sounds.FarmAmbience,
     };
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Somersault.Engine.Mathematics;
+using Somersault.Game.Audio;
 using Somersault.Game.Scenes.StageKit;
 
 namespace Somersault.Game.Scenes.Gym;
@@ -23,6 +24,6 @@ public static class GymStage
             62f))
     {
         FreePlayScene = "FreeplayGym",
-        Ambience = "GymHall",
+        Ambience = Sounds.GymAmbience,
     };
 }

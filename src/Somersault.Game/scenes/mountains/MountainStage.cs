@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somersault.Game.Audio;
 using Somersault.Game.Scenes.StageKit;
 
 namespace Somersault.Game.Scenes.Mountains;
@@ -18,6 +19,6 @@ public static class MountainStage
         CameraRule.HighOnTheRight)
     {
         FreePlayScene = "FreeplayMount",
-        Ambience = "MountainWind",
+        Ambience = Sounds.MountainAmbience,
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Somersault.Game.Audio;
 using Somersault.Game.Scenery;
 using Somersault.Game.Scenes.StageKit;
 
@@ -25,6 +26,6 @@ public static class SpaceStage
         SpaceSetPieces.All,
         Camera)
     {
-        Ambience = "SpaceHum",
+        Ambience = Sounds.SpaceAmbience,
     };
 }
