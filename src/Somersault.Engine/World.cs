@@ -42,6 +42,7 @@ public sealed class World
         Pointer = new PointerDispatcher(this);
         Focus = new KeyboardFocus(this);
         Pool = new ObjectPool(this);
+        Props = new StillProps(this);
         Sound = new SoundBoard(Services.Audio, Time);
     }
 
@@ -58,6 +59,9 @@ public sealed class World
 
     /// <summary>Reusable copies of templates; they belong to the scene like any object.</summary>
     public ObjectPool Pool { get; }
+
+    /// <summary>Walls, rungs and painted lines: props that only stand there, made again from the last load on a retry.</summary>
+    public StillProps Props { get; }
 
     /// <summary>The game's effects and ambience, on the services' audio device.</summary>
     public SoundBoard Sound { get; }
@@ -266,8 +270,11 @@ public sealed class World
         foreach (var root in _sceneRoots) _roots.Remove(root);
         _sceneRoots.Clear();
         _delayedDestroys.RemoveAll(static d => d.Target.IsDestroyed);
+        // a destroy asked for outside a frame must not take a prop that comes back in the next scene
+        _destroyAtEndOfFrame.RemoveAll(static d => d.IsDestroyed);
         Lifecycle.Sweep();
         Pool.ForgetDestroyed();
+        Pointer.ForgetDestroyed();
     }
 
     internal void BuildScene(SceneDefinition scene)

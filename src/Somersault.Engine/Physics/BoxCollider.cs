@@ -15,6 +15,12 @@ public sealed class BoxCollider : Collider
         set { if (_size != value) { _size = value; Invalidate(); } }
     }
 
+    private protected override void ResetSettings()
+    {
+        base.ResetSettings();
+        _size = Vector3.One;
+    }
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var extents = Vector3.Max(Vector3.Abs(_size) * SafeScale(scale), new Vector3(1e-4f));

@@ -95,6 +95,23 @@ public abstract class Collider : Component
 
     protected override void OnDisable() => World.Physics.Unregister(this);
 
+    private protected override void ResetSettings()
+    {
+        _isTrigger = false;
+        _friction = 0.6f;
+        _restitution = 0f;
+        _center = Vector3.Zero;
+        AttachedRigidbody = null;
+        PhysicsId = 0;
+        Shape = null;
+        StaticBody = null;
+        ShapeDirty = false;
+        BuiltScale = default;
+        BuiltOffset = default;
+        BuiltRotation = default;
+        SyncedVersion = 0;
+    }
+
     /// <summary>The absolute value of each scale component, kept away from zero so Jitter accepts the shape.</summary>
     protected static Vector3 SafeScale(Vector3 scale) => Vector3.Max(Vector3.Abs(scale), new Vector3(1e-4f));
 }

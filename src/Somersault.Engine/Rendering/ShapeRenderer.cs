@@ -22,6 +22,17 @@ public sealed class ShapeRenderer : Component
 
     public bool CastsShadow { get; set; } = true;
 
+    private protected override void ResetSettings()
+    {
+        Kind = ShapeKind.Box;
+        Color = Color.White;
+        Unlit = false;
+        Texture = null;
+        Offset = Vector3.Zero;
+        Scale = Vector3.One;
+        CastsShadow = true;
+    }
+
     /// <summary>The primitive's pose in the world (object pose, then offset and size).</summary>
     public Matrix4x4 WorldMatrix => Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateTranslation(Offset) * Transform.LocalToWorld;
 }

@@ -108,6 +108,26 @@ public abstract class Component
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
+    /// <summary>
+    /// A destroyed component of a returning still prop made as new: detached, enabled, through none of its hooks,
+    /// its settings as a new one has them.
+    /// </summary>
+    internal void ReviveForReuse()
+    {
+        _gameObject = null;
+        _enabled = true;
+        IsDestroyed = false;
+        Awoken = false;
+        Started = false;
+        Live = false;
+        HeldBack = false;
+        AwaitingStart = false;
+        ResetSettings();
+    }
+
+    /// <summary>Every setting back to a new component's; for the engine's components that still props are made of.</summary>
+    private protected virtual void ResetSettings() => throw new NotSupportedException($"{GetType().Name} cannot come back as new.");
+
     /// <summary>A field-by-field copy for template copies; the world remaps references into the copied tree.</summary>
     internal Component CloneSettings()
     {

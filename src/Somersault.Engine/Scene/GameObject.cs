@@ -238,6 +238,31 @@ public sealed class GameObject
         _components = more;
     }
 
+    /// <summary>
+    /// A destroyed still prop made new again for the next load of its scene: back in the world under
+    /// <paramref name="parent"/> (or at the root), named, untagged, active, with no components and no children yet.
+    /// </summary>
+    internal void Revive(string name, Transform? parent)
+    {
+        Name = name;
+        Tag = "Untagged";
+        IsDestroyed = false;
+        _activeSelf = true;
+        _components = [];
+        Transform.ResetForReuse();
+        if (parent is null) World!.AddRoot(this);
+        else parent.AttachChildDuringCopy(Transform);
+    }
+
+    /// <summary>A still prop's shape and collider, attached in their order and woken as AddComponent would.</summary>
+    internal void AddComponentsOfProp(Component[] components)
+    {
+        foreach (var c in components) c.Attach(this);
+        _components = components;
+        if (World is null || !ActiveInHierarchy) return;
+        foreach (var c in components) World.Lifecycle.Activate(c);
+    }
+
     /// <summary>Room for a copy's components at once, so that copying a tree grows no arrays.</summary>
     internal void AddComponentRecords(Component[] components) => _components = components;
 }

@@ -210,6 +210,19 @@ public sealed class Transform
         Parent = null;
     }
 
+    /// <summary>A returning prop's place and pose as a new object has them: no parent, no children, at the origin.</summary>
+    internal void ResetForReuse()
+    {
+        Parent = null;
+        // emptied, not dropped: the builder gives most returning parts their children again
+        _children?.Clear();
+        _localPosition = Vector3.Zero;
+        _localRotation = Quaternion.Identity;
+        _localScale = Vector3.One;
+        // the version keeps counting: whoever saw the old pose must see this one as a change
+        Touch();
+    }
+
     internal void CopyLocalPose(Transform source)
     {
         _localPosition = source._localPosition;

@@ -58,6 +58,7 @@ public sealed class SceneManager
         _pending = null;
         _world.ClearScene();
         Active = next;
+        _world.Props.BeginLoad(next.Name);
         _world.Sound.BeginSceneLoad();
         try
         {
@@ -66,6 +67,7 @@ public sealed class SceneManager
         finally
         {
             _world.Sound.EndSceneLoad();
+            _world.Props.EndLoad();
         }
     }
 }

@@ -20,4 +20,15 @@ public sealed class Image : UIElement
     /// <summary>How much of the image shows, 0 to 1, filled clockwise from the top (timers, wheels).</summary>
     public float FillAmount { get; set; } = 1f;
     public bool RadialFill { get; set; }
+
+    private protected override void ResetSettings()
+    {
+        base.ResetSettings();
+        Color = Color.White;
+        Sprite = null;
+        CornerRadius = 0f;
+        Texture = null;
+        FillAmount = 1f;
+        RadialFill = false;
+    }
 }

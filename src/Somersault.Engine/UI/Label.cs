@@ -14,4 +14,15 @@ public sealed class Label : UIElement
 
     /// <summary>An outline drawn around the glyphs so text reads over any backdrop; clear for none.</summary>
     public Color Outline { get; set; } = Color.Clear;
+
+    private protected override void ResetSettings()
+    {
+        base.ResetSettings();
+        RaycastTarget = false;
+        Text = "";
+        FontSize = 36;
+        Color = Color.White;
+        Alignment = TextAlignment.Center;
+        Outline = Color.Clear;
+    }
 }

@@ -52,6 +52,12 @@ public sealed class PointerDispatcher
         }
     }
 
+    /// <summary>A press on something that went with its scene ends with it, whatever comes back in its place.</summary>
+    internal void ForgetDestroyed()
+    {
+        if (_pressed is { IsDestroyed: true }) _pressed = null;
+    }
+
     internal void Dispatch()
     {
         var input = _world.Input;

@@ -23,6 +23,14 @@ public class UIElement : Component
 
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 
+    private protected override void ResetSettings()
+    {
+        Size = new(100, 100);
+        Anchor = new(0.5f, 0.5f);
+        Pivot = new(0.5f, 0.5f);
+        RaycastTarget = true;
+    }
+
     /// <summary>The element's own rectangle in its local space (pivot at the origin).</summary>
     public (Vector2 Min, Vector2 Max) LocalRect => (-Pivot * Size, (Vector2.One - Pivot) * Size);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
+using Somersault.Engine.Scenes;
 using Somersault.Game.Gameplay;
 
 namespace Somersault.Game.Scenes;
@@ -21,6 +22,8 @@ public static class LandingTarget
     public static readonly Color Inner = Color.FromHex("#FFD166");
     public static readonly Color Centre = Color.FromHex("#EF476F");
     private static readonly Color LineColor = Color.FromHex("#FFFFFF");
+    private static readonly string[] LineNames = ["Line0", "Line1", "Line2", "Line3", "Line4", "Line5"];
+    private static readonly string[] ZoneNames = ["Zone0", "Zone1", "Zone2", "Zone3", "Zone4"];
 
     /// <summary>
     /// Builds the target under <paramref name="parent"/> on a surface <paramref name="surface"/> high in its space, its
@@ -31,15 +34,17 @@ public static class LandingTarget
         if (lines.Count != MultiplierZones.Count + 1) throw new ArgumentException($"A target has {MultiplierZones.Count + 1} lines.", nameof(lines));
         var target = new GameObject("Target", parent);
         target.Transform.LocalPosition = new Vector3(0f, surface, 0f);
+        var props = parent.World!.Props;
         for (var i = 0; i < lines.Count; i++)
         {
-            Line(target, i, -lines[i], span);
+            // the white stripe drawn a little above its line, which lies on the surface
+            var stripe = new Vector3(span + 0.04f, BandThickness * 1.6f, LineWidth);
+            props.Create(new PropSpec(LineNames[i], ShapeKind.Box, LineColor, new Vector3(0f, 0f, -lines[i]), null, Vector3.One,
+                ShapeOffset: new Vector3(0f, BandThickness * 0.8f, 0f), ShapeScale: stripe), target.Transform);
             if (i == 0) continue;
             var depth = lines[i] - lines[i - 1];
-            var band = new GameObject($"Zone{i - 1}", target);
-            band.Transform.LocalPosition = new Vector3(0f, BandThickness / 2f, -(lines[i] + lines[i - 1]) / 2f);
-            band.Transform.LocalScale = new Vector3(span, BandThickness, depth);
-            band.AddComponent<ShapeRenderer>().Color = ZoneColor(i - 1);
+            var middle = new Vector3(0f, BandThickness / 2f, -(lines[i] + lines[i - 1]) / 2f);
+            props.Create(new PropSpec(ZoneNames[i - 1], ShapeKind.Box, ZoneColor(i - 1), middle, null, new Vector3(span, BandThickness, depth)), target.Transform);
         }
         return target;
     }
@@ -50,14 +55,4 @@ public static class LandingTarget
         1 or 3 => Inner,
         _ => Outer,
     };
-
-    private static void Line(GameObject target, int index, float z, float span)
-    {
-        var line = new GameObject($"Line{index}", target);
-        line.Transform.LocalPosition = new Vector3(0f, 0f, z);
-        var stripe = line.AddComponent<ShapeRenderer>();
-        stripe.Color = LineColor;
-        stripe.Scale = new Vector3(span + 0.04f, BandThickness * 1.6f, LineWidth);
-        stripe.Offset = new Vector3(0f, BandThickness * 0.8f, 0f);
-    }
 }

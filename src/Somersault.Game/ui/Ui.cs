@@ -2,6 +2,7 @@ using System.Numerics;
 using Somersault.Engine;
 using Somersault.Engine.Mathematics;
 using Somersault.Engine.Scene;
+using Somersault.Engine.Scenes;
 using Somersault.Engine.UI;
 
 namespace Somersault.Game.UI;
@@ -29,42 +30,21 @@ public static class Ui
     /// <summary>An empty UI rectangle that groups other elements (takes no pointer).</summary>
     public static UIElement Group(GameObject parent, string name, Vector2 size, Vector2 position = default, Vector2? anchor = null)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(position, 0);
-        var element = go.AddComponent<UIElement>();
-        element.Size = size;
-        element.Anchor = anchor ?? Centre;
-        element.RaycastTarget = false;
-        return element;
+        return StillProps.Element(new UiSpec(name, UiPart.Group, size, position, anchor ?? Centre), parent);
     }
 
     public static Image Panel(GameObject parent, string name, Vector2 size, Color color, Vector2 position = default,
         Vector2? anchor = null, float cornerRadius = 0f, bool takesPointer = true)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(position, 0);
-        var image = go.AddComponent<Image>();
-        image.Size = size;
-        image.Color = color;
-        image.Anchor = anchor ?? Centre;
-        image.CornerRadius = cornerRadius;
-        image.RaycastTarget = takesPointer;
-        return image;
+        var spec = new UiSpec(name, UiPart.Panel, size, position, anchor ?? Centre, takesPointer, color, cornerRadius);
+        return (Image)StillProps.Element(spec, parent);
     }
 
     public static Label Text(GameObject parent, string name, string text, float fontSize, Vector2 size, Color? color = null,
         Vector2 position = default, Vector2? anchor = null, TextAlignment alignment = TextAlignment.Center)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(position, 0);
-        var label = go.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Size = size;
-        label.Color = color ?? Color.White;
-        label.Anchor = anchor ?? Centre;
-        label.Alignment = alignment;
-        return label;
+        var spec = new UiSpec(name, UiPart.Text, size, position, anchor ?? Centre, Color: color ?? Color.White, Text: text, FontSize: fontSize, Alignment: alignment);
+        return (Label)StillProps.Element(spec, parent);
     }
 
     /// <summary>The back key does <paramref name="action"/> while <paramref name="owner"/> is shown (a screen's own back button, say).</summary>

@@ -4,6 +4,7 @@ using Somersault.Engine.Mathematics;
 using Somersault.Engine.Physics;
 using Somersault.Engine.Rendering;
 using Somersault.Engine.Scene;
+using Somersault.Engine.Scenes;
 using Somersault.Game.Scenery;
 
 namespace Somersault.Game.Scenes.StageKit;
@@ -20,30 +21,14 @@ public static class StageProps
     /// <summary>A box from <paramref name="bottom"/> (the middle of its underside) with a collider unless it is decoration.</summary>
     public static GameObject Block(World world, string name, Vector3 bottom, Vector3 size, Color color, bool solid = true, string tag = Ground)
     {
-        var block = world.CreateObject(name);
-        block.Transform.Position = bottom + new Vector3(0f, size.Y / 2f, 0f);
-        block.Transform.LocalScale = size;
-        block.AddComponent<ShapeRenderer>().Color = color;
-        if (solid)
-        {
-            block.Tag = tag;
-            block.AddComponent<BoxCollider>();
-        }
-        return block;
+        var middle = bottom + new Vector3(0f, size.Y / 2f, 0f);
+        return world.Props.Create(new PropSpec(name, ShapeKind.Box, color, middle, null, size, solid ? tag : null));
     }
 
     /// <summary>A primitive for the look only, at <paramref name="centre"/>, stretched by <paramref name="scale"/>.</summary>
     public static GameObject Shape(World world, string name, ShapeKind kind, Vector3 centre, Vector3 scale, Color color, Quaternion? rotation = null, GameObject? parent = null)
     {
-        var shape = parent is null ? world.CreateObject(name) : new GameObject(name, parent);
-        if (parent is null) shape.Transform.Position = centre;
-        else shape.Transform.LocalPosition = centre;
-        if (rotation is { } turn) shape.Transform.Rotation = turn;
-        shape.Transform.LocalScale = scale;
-        var look = shape.AddComponent<ShapeRenderer>();
-        look.Kind = kind;
-        look.Color = color;
-        return shape;
+        return world.Props.Create(new PropSpec(name, kind, color, centre, rotation, scale), parent?.Transform);
     }
 
     /// <summary>

@@ -1,0 +1,14 @@
+namespace Somersault.Engine.Scenes;
+
+/// <summary>Which of the UI's plain parts a <see cref="UiSpec"/> makes.</summary>
+public enum UiPart
+{
+    /// <summary>An empty rectangle that holds others.</summary>
+    Group,
+
+    /// <summary>A filled rectangle, an <see cref="UI.Image"/>.</summary>
+    Panel,
+
+    /// <summary>A text, a <see cref="UI.Label"/>.</summary>
+    Text,
+}
