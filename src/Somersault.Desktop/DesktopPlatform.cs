@@ -55,7 +55,17 @@ internal sealed class DesktopPlatform : IDisposable
         Open(dataDirectory, automated, openAudio, ProblemWith, out refusal, output);
 
     internal static DesktopPlatform? Open(string dataDirectory, bool automated, Func<ILog, IAudioDevice> openAudio,
-        Func<string, FolderProblem?> checkFolder, out string? refusal, TextWriter? output = null)
+        Func<string, FolderProblem?> checkFolder, out string? refusal, TextWriter? output = null) =>
+        Claim(dataDirectory, checkFolder, out refusal) is { } claim ? Open(claim, automated, openAudio, output) : null;
+
+    /// <summary>
+    /// The first, quick part of <see cref="Open(string, bool, Func{ILog, IAudioDevice}, out string?, TextWriter?)"/>:
+    /// the directory checked and held, so a second game on it can stop before anything else starts; null with
+    /// <paramref name="refusal"/> when another game holds it.
+    /// </summary>
+    public static FolderClaim? Claim(string dataDirectory, out string? refusal) => Claim(dataDirectory, ProblemWith, out refusal);
+
+    internal static FolderClaim? Claim(string dataDirectory, Func<string, FolderProblem?> checkFolder, out string? refusal)
     {
         var problem = checkFolder(dataDirectory);
         DataDirectoryLock? directoryLock = null;
@@ -65,6 +75,13 @@ internal sealed class DesktopPlatform : IDisposable
             if (directoryLock is null) return null;
         }
         refusal = null;
+        return new FolderClaim(dataDirectory, problem, directoryLock);
+    }
+
+    /// <summary>The rest: the log, the preferences read, the audio device and the services, on the claimed directory.</summary>
+    public static DesktopPlatform Open(FolderClaim claim, bool automated, Func<ILog, IAudioDevice> openAudio, TextWriter? output = null)
+    {
+        var (dataDirectory, problem, directoryLock) = (claim.Directory, claim.Problem, claim.Lock);
         var log = new PlatformLog(problem is null ? dataDirectory : null, IsDevelopmentBuild, output);
         FilePreferences? file = null;
         if (problem is not { Unusable: true })

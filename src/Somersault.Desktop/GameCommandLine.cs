@@ -61,6 +61,8 @@ internal sealed class GameCommandLine
         };
         _scene.Validators.Add(result =>
         {
+            // the start scene needs no check, and checking it would wait for the catalogue being built
+            if (result.Implicit) return;
             var name = result.GetValueOrDefault<string>();
             if (!sceneNames.Contains(name))
                 result.AddError($"Unknown scene '{name}'. Scenes: {string.Join(", ", sceneNames)}.");

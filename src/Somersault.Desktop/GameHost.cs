@@ -22,34 +22,82 @@ internal static class GameHost
 
     private const double PausedFrameSeconds = 0.1;
 
-    public static int Run(LaunchOptions options, SceneCatalogue scenes, TemplateLibrary templates)
+    public static int Run(LaunchOptions options, SceneCatalogue scenes, TemplateLibrary templates) => Run(options, () => scenes, () => templates);
+
+    /// <summary>Runs the game on the scenes and templates made by <paramref name="scenes"/> and <paramref name="templates"/>, on another core while the window opens.</summary>
+    public static int Run(LaunchOptions options, Func<SceneCatalogue> scenes, Func<TemplateLibrary> templates)
     {
         // the slowest part of the start, on other cores while the window opens
         using var font = FontRaster.Start(AssetPaths.Fonts);
         if (DisplayCheck.Problem(out var displayHold) is { } noDisplay) return Refuse(options, noDisplay);
         using var heldUntilTheWindowOpens = displayHold;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        RaylibAudioDevice? audio = null;
-        using var platform = DesktopPlatform.Open(options.DataDirectory, options.IsAutomated, log => audio = new RaylibAudioDevice(log, SoundLibrary.Recipes), out var refusal);
-        if (platform is null)
+        // Only the folder is claimed before the window, so a second game on it stops with the reason and no window.
+        var claim = DesktopPlatform.Claim(options.DataDirectory, out var refusal);
+        if (claim is null)
         {
             // The other game keeps the folder, its log included; this one only says why it stops.
             Console.Error.WriteLine($"{refusal}. Only one game can use a data folder at a time; close the other one, or start this one with another --data-dir.");
             return Failure;
         }
-        var log = platform.Log;
-        BeginProcess(platform.Services, options);
-        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-            log.Error($"Unhandled error on a background thread: {e.ExceptionObject}");
+        // The rest needs no window: the log, the save and the sound device, the process's fresh start, then the world
+        // and its first scene are made on other cores while the window opens.
+        RaylibAudioDevice? audio = null;
+        var windowLog = new HeldLog();
+        var opening = Task.Run(() =>
+        {
+            var opened = DesktopPlatform.Open(claim, options.IsAutomated, log => audio = new RaylibAudioDevice(log, SoundLibrary.Recipes));
+            // before the fresh start and the world, which may quiet the log
+            windowLog.PassTo(opened.Log);
+            BeginProcess(opened.Services, options);
+            return opened;
+        });
+        var building = Task.Run(async () => BuildWorld(options, await opening, scenes(), templates()));
+        var window = GameWindow.Open(options, windowLog);
+        DesktopPlatform platform;
         try
         {
-            return RunWindow(options, platform, audio, scenes, templates, font, displayHold);
+            // The window has its own connection now (or none to keep the display for).
+            displayHold?.Dispose();
+            platform = opening.GetAwaiter().GetResult();
         }
-        catch (Exception e)
+        catch
         {
-            log.Exception(e, "The game stopped on an unexpected error");
-            Console.Error.WriteLine($"The game stopped on an unexpected error: {e.Message}");
-            return Failure;
+            window?.Dispose();
+            throw;
+        }
+        using (platform)
+        {
+            var log = platform.Log;
+            AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+                log.Error($"Unhandled error on a background thread: {e.ExceptionObject}");
+            try
+            {
+                // waited for either way, so that nothing of the game runs on beside a window that failed
+                var (world, started) = building.GetAwaiter().GetResult();
+                if (window is null)
+                {
+                    Console.Error.WriteLine(GameWindow.CannotOpen);
+                    return Failure;
+                }
+                if (!started)
+                {
+                    log.Error($"Scene '{options.Scene}' could not be loaded.");
+                    return Failure;
+                }
+                return RunWindow(options, platform, audio, world, window, font);
+            }
+            catch (Exception e)
+            {
+                log.Exception(e, "The game stopped on an unexpected error");
+                Console.Error.WriteLine($"The game stopped on an unexpected error: {e.Message}");
+                return Failure;
+            }
+            finally
+            {
+                // the window closes before the platform saves and lets the folder go
+                window?.Dispose();
+            }
         }
     }
 
@@ -80,27 +128,9 @@ internal static class GameHost
         return (world, GameContent.Start(world, options.Scene));
     }
 
-    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, RaylibAudioDevice? audio, SceneCatalogue scenes,
-        TemplateLibrary templates, FontRaster font, IDisposable? displayHold)
+    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, RaylibAudioDevice? audio, World world, GameWindow window, FontRaster font)
     {
         var log = platform.Log;
-        // The world and its first scene need no window: they are built on another core while the window opens.
-        var building = Task.Run(() => BuildWorld(options, platform, scenes, templates));
-        using var window = GameWindow.Open(options, log);
-        // The window has its own connection now (or none to keep the display for).
-        displayHold?.Dispose();
-        // waited for either way, so that nothing of the game runs on beside a window that failed
-        var (world, started) = building.GetAwaiter().GetResult();
-        if (window is null)
-        {
-            Console.Error.WriteLine(GameWindow.CannotOpen);
-            return Failure;
-        }
-        if (!started)
-        {
-            log.Error($"Scene '{options.Scene}' could not be loaded.");
-            return Failure;
-        }
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
         GameSettings.Apply(world, windowModeChosen: options.Fullscreen || options.Windowed || options.IsAutomated);
 

@@ -1,8 +1,9 @@
 using Somersault.Desktop;
 using Somersault.Game;
 
-var scenes = GameContent.CreateScenes();
-var sceneNames = scenes.Scenes.Select(scene => scene.Name).ToArray();
-var commandLine = new GameCommandLine(sceneNames, GameContent.StartScene,
-    options => StageRun.Launch(options, o => GameHost.Run(o, scenes, GameContent.CreateTemplates()), Console.Out));
+// The catalogue takes a while to build and the command line only checks a scene name against it, so it is built
+// on another core meanwhile; the templates are made with the world, while the window opens.
+var scenes = Task.Run(GameContent.CreateScenes);
+var commandLine = new GameCommandLine(new SceneNames(scenes), GameContent.StartScene,
+    options => StageRun.Launch(options, o => GameHost.Run(o, () => scenes.GetAwaiter().GetResult(), GameContent.CreateTemplates), Console.Out));
 return commandLine.Run(args);

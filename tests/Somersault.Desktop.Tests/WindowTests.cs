@@ -46,6 +46,25 @@ public class WindowTests
     }
 
     [Fact]
+    public void What_the_window_says_while_it_opens_reaches_the_log_made_meanwhile()
+    {
+        DisplayRequirement.Check();
+        var directory = Directory.CreateTempSubdirectory("somersault-small-");
+        try
+        {
+            var (exitCode, output) = RunGame("--scene", "Demo", "--frames", "1", "--width", "100", "--height", "100", "--data-dir", directory.FullName);
+
+            Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{output}");
+            // the note of the window's own size, written before the log it goes to was open
+            Assert.Contains($"window's limits ({GameWindow.MinimumWidth}×{GameWindow.MinimumHeight}", output);
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWithOne()
     {
         if (!OperatingSystem.IsLinux()) return;
