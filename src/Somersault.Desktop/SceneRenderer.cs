@@ -9,8 +9,8 @@ namespace Somersault.Desktop;
 /// <summary>
 /// Draws the world's shapes through each active camera: cameras with a render target first, then those of
 /// the window, each group in ascending depth. Opaque shapes go first, then see-through ones back to front. Shapes
-/// are drawn straight through rlgl with the lit program bound once per camera: Raylib's DrawMesh binds and unbinds
-/// the program, its textures and uniforms for every shape, which costs the software renderer as much as the shape.
+/// are drawn straight through rlgl with the lit program bound once per camera, as the instanced draws of a
+/// <see cref="ShapeBatch"/>: Raylib's DrawMesh binds and unbinds the program, its textures and uniforms for every shape.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -26,17 +26,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<Camera> _cameras = [];
     private readonly List<ShapeRenderer> _shapes = [];
     private readonly List<(ShapeRenderer Shape, Matrix4x4 Model, float Depth)> _seeThrough = [];
+    private readonly ShapeBatch _batch = new();
+    private readonly bool _instanced;
     private Material _material;
     private Matrix4x4 _viewProjection;
-    private uint _boundTexture;
+    private uint _instanceBuffer;
+    private int _instanceCapacity;
 
     public SceneRenderer(RenderTextureCache targets, ILog log)
     {
         _targets = targets;
-        if (!_shader.IsValid) log.Error("The lighting shader did not compile on this driver; shapes are drawn unlit.");
+        _instanced = _shader.IsValid;
+        if (!_instanced) log.Error("The lighting shader did not compile on this driver; shapes are drawn unlit.");
         _material = Raylib.LoadMaterialDefault();
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        _material.Shader = _shader.Shader;
+        // The default material keeps Raylib's own program for the shape-at-a-time fallback.
     }
 
     public void Render(World world)
@@ -66,8 +70,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        if (_instanceBuffer != 0) Rlgl.UnloadVertexBuffer(_instanceBuffer);
         _shader.Dispose();
-        // The material's maps only; its shader is the one disposed above and its texture is Raylib's.
+        // The material's maps only; its shader and texture are Raylib's.
         Raylib.MemFree(_material.Maps);
     }
 
@@ -98,11 +103,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         _seeThrough.Clear();
+        _batch.Clear();
         var frustum = new Frustum(view * projection);
         _viewProjection = view * projection;
-        // one program for every shape of the camera, bound once: Raylib's DrawMesh binds and unbinds it per shape
-        Rlgl.EnableShader(_material.Shader.Id);
-        _boundTexture = uint.MaxValue;
         foreach (var shape in _shapes)
         {
             if (shape.Texture is not null && shape.Texture == camera.Target) continue; // never sample the picture being drawn
@@ -113,20 +116,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!frustum.Touches(world.Translation, ShapeMeshes.BoundingRadiusOf(shape.Kind) * LargestAxis(world))) continue;
             if (shape.Color.A < 1f)
             {
-                var centre = Vector3.Transform(world.Translation, view);
-                _seeThrough.Add((shape, model, centre.Z));
+                _seeThrough.Add((shape, model, Vector3.Transform(world.Translation, view).Z));
+            }
+            else if (shape.Texture is not null)
+            {
+                // A picture keeps its place among the shapes: where it is see-through (a puff filmed into it),
+                // it shows what was drawn before it.
+                _batch.CloseGroups();
+                _batch.AddInOrder(shape.Kind, model, _viewProjection, shape.Color.ToRaylib(), shape.Unlit, TextureOf(shape).Id);
             }
             else
             {
-                DrawShape(shape, model);
+                _batch.AddGrouped(shape.Kind, model, _viewProjection, shape.Color.ToRaylib(), shape.Unlit);
             }
         }
+        _batch.CloseGroups();
+        var firstSeeThrough = _batch.Draws.Count;
         if (_seeThrough.Count > 0)
         {
             _seeThrough.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-            Rlgl.DisableDepthMask();
-            foreach (var (shape, model, _) in _seeThrough) DrawShape(shape, model);
-            Rlgl.EnableDepthMask();
+            foreach (var (shape, model, _) in _seeThrough) _batch.AddInOrder(shape.Kind, model, _viewProjection, shape.Color.ToRaylib(), shape.Unlit, TextureOf(shape).Id);
+        }
+
+        if (_batch.Draws.Count > 0)
+        {
+            if (_instanced) DrawBatch(firstSeeThrough);
+            else DrawOneByOne(firstSeeThrough);
         }
 
         Rlgl.DisableVertexArray();
@@ -142,35 +157,82 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    // One program for the whole camera and one draw per run of the batch, instead of a draw and its uniforms per shape.
+    private void DrawBatch(int firstSeeThrough)
+    {
+        Upload(_batch.Instances);
+        Rlgl.EnableShader(_shader.Shader.Id);
+        var boundTexture = uint.MaxValue;
+        var draws = _batch.Draws;
+        for (var i = 0; i < draws.Count; i++)
+        {
+            var draw = draws[i];
+            if (i == firstSeeThrough) Rlgl.DisableDepthMask();
+            var texture = draw.Texture == 0 ? _white.Id : draw.Texture;
+            if (texture != boundTexture)
+            {
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(texture);
+                boundTexture = texture;
+            }
+            Rlgl.SetCullFace(draw.Mirrored ? CullBack : CullFront);
+            var mesh = _meshes.MeshOf(draw.Kind);
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            _shader.PointInstancesAt(_instanceBuffer, draw.First);
+            if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, draw.Count);
+            else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, draw.Count);
+        }
+        if (firstSeeThrough < draws.Count) Rlgl.EnableDepthMask();
+    }
+
+    // Where the driver refused the lit program: Raylib's own, which knows no instances, a shape at a time.
+    private void DrawOneByOne(int firstSeeThrough)
+    {
+        var shader = _material.Shader;
+        Rlgl.EnableShader(shader.Id);
+        var instances = _batch.Instances;
+        var draws = _batch.Draws;
+        for (var i = 0; i < draws.Count; i++)
+        {
+            var draw = draws[i];
+            if (i == firstSeeThrough) Rlgl.DisableDepthMask();
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(draw.Texture == 0 ? _white.Id : draw.Texture);
+            Rlgl.SetCullFace(draw.Mirrored ? CullBack : CullFront);
+            var mesh = _meshes.MeshOf(draw.Kind);
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            for (var k = draw.First; k < draw.First + draw.Count; k++)
+            {
+                var instance = instances[k];
+                var colour = instance.Colour;
+                Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &colour, (int)ShaderUniformDataType.Vec4, 1);
+                Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], CameraMatrices.ToRaylib(instance.ModelViewProjection));
+                if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+                else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+            }
+        }
+        if (firstSeeThrough < draws.Count) Rlgl.EnableDepthMask();
+    }
+
+    // The instances go up in one buffer kept from frame to frame, grown to the busiest camera's.
+    private void Upload(ReadOnlySpan<ShapeInstance> instances)
+    {
+        var bytes = instances.Length * ShapeInstance.Size;
+        if (bytes > _instanceCapacity)
+        {
+            Rlgl.DisableVertexArray();
+            if (_instanceBuffer != 0) Rlgl.UnloadVertexBuffer(_instanceBuffer);
+            _instanceCapacity = Math.Max(bytes, Math.Max(_instanceCapacity * 2, 256 * ShapeInstance.Size));
+            _instanceBuffer = Rlgl.LoadVertexBuffer(null, _instanceCapacity, true);
+        }
+        fixed (ShapeInstance* data = instances) Rlgl.UpdateVertexBuffer(_instanceBuffer, data, bytes, 0);
+    }
+
+    private Texture2D TextureOf(ShapeRenderer shape) =>
+        shape.Texture is not null && _targets.TryGet(shape.Texture, out var picture) ? picture.Texture : _white;
+
     // How much the model matrix stretches its longest axis (row vectors: each row is an axis's image).
     private static float LargestAxis(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
         MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
-
-    private void DrawShape(ShapeRenderer shape, Matrix4x4 model)
-    {
-        var texture = _white;
-        if (shape.Texture is not null && _targets.TryGet(shape.Texture, out var picture)) texture = picture.Texture;
-        var shader = _material.Shader;
-        if (texture.Id != _boundTexture)
-        {
-            Rlgl.ActiveTextureSlot(0);
-            Rlgl.EnableTexture(texture.Id);
-            _boundTexture = texture.Id;
-        }
-        // through bytes, as the material's colour went
-        var c = shape.Color.ToRaylib();
-        var colour = new Vector4(c.R, c.G, c.B, c.A) / 255f;
-        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &colour, (int)ShaderUniformDataType.Vec4, 1);
-        _shader.SetUnlit(shape.Unlit);
-        // the shader's normal matrix is the model's inverse transposed; handed over as Raylib reads ours, that is the inverse
-        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
-        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], CameraMatrices.ToRaylib(model * _viewProjection));
-        // A mirroring scale turns the winding over too.
-        Rlgl.SetCullFace(model.GetDeterminant() < 0f ? CullBack : CullFront);
-        var mesh = _meshes.MeshOf(shape.Kind);
-        Rlgl.EnableVertexArray(mesh.VaoId);
-        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
-    }
 }
