@@ -42,7 +42,7 @@ internal static class AmbienceRecipes
                 clip.Tone(Waveform.Triangle, hz * 1.003, hz * 1.003, swell, 0.08f, at);
             }
         }
-        clip.Noise(301, NoiseFilter.LowPass, 700, 700, new Envelope(1, 0.01, Sustain: 1f), 0.05f);
+        clip.Bed(301, NoiseFilter.LowPass, 700, 0.05f, attack: 1);
         return clip.Hall(3.5f, 0.45f).BuildLoop(Seam, 0.18f);
     }
 
@@ -51,11 +51,10 @@ internal static class AmbienceRecipes
     {
         const double length = 12.0;
         var clip = new ClipBuilder(Sounds.GymAmbience, length + Seam);
-        var steady = new Envelope(0.3, 0.01, Sustain: 1f);
-        clip.Noise(401, NoiseFilter.LowPass, 220, 220, steady, 0.5f);
-        clip.Noise(402, NoiseFilter.BandPass, 900, 900, steady, 0.05f, q: 0.5f);
-        clip.Tone(Waveform.Sine, 60, 60, steady, 0.04f);
-        clip.Tone(Waveform.Sine, 120, 120, steady, 0.02f);
+        clip.Bed(401, NoiseFilter.LowPass, 220, 0.5f, attack: 0.3);
+        clip.Bed(402, NoiseFilter.BandPass, 900, 0.05f, q: 0.5f, attack: 0.3);
+        clip.Hum(Waveform.Sine, 60, 0.04f, attack: 0.3);
+        clip.Hum(Waveform.Sine, 120, 0.02f, attack: 0.3);
 
         var random = new NoiseSource(403);
         for (var i = 0; i < 7; i++)
@@ -80,9 +79,8 @@ internal static class AmbienceRecipes
     {
         const double length = 14.0;
         var clip = new ClipBuilder(Sounds.MountainAmbience, length + Seam);
-        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
-        clip.Noise(501, NoiseFilter.LowPass, 400, 400, steady, 0.45f);
-        clip.Noise(502, NoiseFilter.BandPass, 700, 700, steady, 0.12f, q: 0.7f);
+        clip.Bed(501, NoiseFilter.LowPass, 400, 0.45f);
+        clip.Bed(502, NoiseFilter.BandPass, 700, 0.12f, q: 0.7f);
 
         var random = new NoiseSource(503);
         for (var gust = 0; gust < 5; gust++)
@@ -108,9 +106,8 @@ internal static class AmbienceRecipes
     {
         const double length = 12.0;
         var clip = new ClipBuilder(Sounds.CityAmbience, length + Seam);
-        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
-        clip.Noise(601, NoiseFilter.LowPass, 300, 300, steady, 0.4f);
-        clip.Tone(Waveform.Sine, 55, 55, steady, 0.03f);
+        clip.Bed(601, NoiseFilter.LowPass, 300, 0.4f);
+        clip.Hum(Waveform.Sine, 55, 0.03f);
 
         var random = new NoiseSource(603);
         for (var car = 0; car < 6; car++)
@@ -137,12 +134,11 @@ internal static class AmbienceRecipes
     {
         const double length = 12.0;
         var clip = new ClipBuilder(Sounds.SpaceAmbience, length + Seam);
-        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
         // two hums a little apart beat slowly against each other
-        clip.Tone(Waveform.Sine, 55, 55, steady, 0.35f);
-        clip.Tone(Waveform.Sine, 55.5, 55.5, steady, 0.3f);
-        clip.Tone(Waveform.Triangle, 110, 110, steady, 0.06f);
-        clip.Noise(601, NoiseFilter.LowPass, 300, 300, steady, 0.2f);
+        clip.Hum(Waveform.Sine, 55, 0.35f);
+        clip.Hum(Waveform.Sine, 55.5, 0.3f);
+        clip.Hum(Waveform.Triangle, 110, 0.06f);
+        clip.Bed(601, NoiseFilter.LowPass, 300, 0.2f);
         int[] notes = [84, 91, 88, 96, 86];
         for (var i = 0; i < notes.Length; i++)
         {
@@ -157,7 +153,7 @@ internal static class AmbienceRecipes
     {
         const double length = 12.0;
         var clip = new ClipBuilder(Sounds.FarmAmbience, length + Seam);
-        clip.Noise(701, NoiseFilter.LowPass, 500, 500, new Envelope(0.5, 0.01, Sustain: 1f), 0.2f);
+        clip.Bed(701, NoiseFilter.LowPass, 500, 0.2f);
         var random = new NoiseSource(702);
         for (var i = 0; i < 10; i++)
         {
@@ -178,10 +174,9 @@ internal static class AmbienceRecipes
     {
         const double length = 12.0;
         var clip = new ClipBuilder(Sounds.HouseAmbience, length + Seam);
-        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
         // a crowd far off: voices are a soft band of noise that swells and falls
-        clip.Noise(801, NoiseFilter.BandPass, 700, 700, steady, 0.25f, q: 0.8f);
-        clip.Noise(802, NoiseFilter.LowPass, 350, 350, steady, 0.2f);
+        clip.Bed(801, NoiseFilter.BandPass, 700, 0.25f, q: 0.8f);
+        clip.Bed(802, NoiseFilter.LowPass, 350, 0.2f);
         var random = new NoiseSource(803);
         for (var i = 0; i < 5; i++)
             clip.Noise(810u + (uint)i, NoiseFilter.BandPass, 900, 1100, Envelope.Swell(2.2, 0.4), 0.12f, i * 2.5 + (random.Next() + 1f) * 0.4, q: 1.5f);
@@ -222,11 +217,10 @@ internal static class AmbienceRecipes
     {
         const double length = 14.0;
         var clip = new ClipBuilder(Sounds.ShipAmbience, length + Seam);
-        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
-        clip.Tone(Waveform.Sine, 42, 42, steady, 0.18f);
-        clip.Tone(Waveform.Sine, 43, 43, steady, 0.12f);
-        clip.Tone(Waveform.Triangle, 84, 84, steady, 0.03f);
-        clip.Noise(901, NoiseFilter.LowPass, 250, 250, steady, 0.25f);
+        clip.Hum(Waveform.Sine, 42, 0.18f);
+        clip.Hum(Waveform.Sine, 43, 0.12f);
+        clip.Hum(Waveform.Triangle, 84, 0.03f);
+        clip.Bed(901, NoiseFilter.LowPass, 250, 0.25f);
 
         var random = new NoiseSource(903);
         for (var wave = 0; wave < 6; wave++)
@@ -253,8 +247,7 @@ internal static class AmbienceRecipes
     {
         const double length = 14.0;
         var clip = new ClipBuilder(Sounds.IslandAmbience, length + Seam);
-        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
-        clip.Noise(1001, NoiseFilter.LowPass, 600, 600, steady, 0.12f);
+        clip.Bed(1001, NoiseFilter.LowPass, 600, 0.12f);
         for (var wave = 0; wave < 4; wave++)
         {
             var at = wave * 3.4 + 0.2;
@@ -281,9 +274,8 @@ internal static class AmbienceRecipes
     {
         const double length = 14.0;
         var clip = new ClipBuilder(Sounds.HauntedAmbience, length + Seam);
-        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
-        clip.Noise(1101, NoiseFilter.LowPass, 300, 300, steady, 0.3f);
-        clip.Tone(Waveform.Sine, 49, 49, steady, 0.04f);
+        clip.Bed(1101, NoiseFilter.LowPass, 300, 0.3f);
+        clip.Hum(Waveform.Sine, 49, 0.04f);
         var random = new NoiseSource(1102);
         for (var gust = 0; gust < 4; gust++)
         {
@@ -310,13 +302,12 @@ internal static class AmbienceRecipes
     {
         const double length = 12.0;
         var clip = new ClipBuilder(Sounds.GalleryAmbience, length + Seam);
-        var steady = new Envelope(0.5, 0.01, Sustain: 1f);
-        clip.Tone(Waveform.Sine, 50, 50, steady, 0.12f);
-        clip.Tone(Waveform.Triangle, 100, 100, steady, 0.05f);
-        clip.Tone(Waveform.Sine, 150, 150, steady, 0.02f);
-        clip.Noise(801, NoiseFilter.LowPass, 260, 260, steady, 0.35f);
+        clip.Hum(Waveform.Sine, 50, 0.12f);
+        clip.Hum(Waveform.Triangle, 100, 0.05f);
+        clip.Hum(Waveform.Sine, 150, 0.02f);
+        clip.Bed(801, NoiseFilter.LowPass, 260, 0.35f);
         // the conveyor's rollers: a narrow band of rattle
-        clip.Noise(802, NoiseFilter.BandPass, 1400, 1400, steady, 0.04f, q: 3f);
+        clip.Bed(802, NoiseFilter.BandPass, 1400, 0.04f, q: 3f);
         // the presses: a heavy thump every 1.5 s, and the clank of the die a moment later
         for (var beat = 0; beat < 8; beat++)
         {

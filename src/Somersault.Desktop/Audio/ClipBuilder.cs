@@ -57,6 +57,9 @@ internal sealed class ClipBuilder
         return Mix(start, layer, envelope, gain);
     }
 
+    /// <summary>A tone held at one pitch through the whole clip, rising in over <paramref name="attack"/> seconds: a hum under a loop.</summary>
+    public ClipBuilder Hum(Waveform shape, double hz, float gain, double attack = 0.5) => Tone(shape, hz, hz, Envelope.Steady(attack), gain);
+
     /// <summary>
     /// Noise through a filter whose frequency sweeps from one value to the other over the layer; resonance
     /// <paramref name="q"/> narrows a band pass into a whistle.
@@ -78,6 +81,13 @@ internal sealed class ClipBuilder
         }
         return Mix(start, layer, envelope, gain);
     }
+
+    /// <summary>
+    /// Noise through a filter held at one frequency through the whole clip, rising in over <paramref name="attack"/>
+    /// seconds: the air or the rumble under a loop.
+    /// </summary>
+    public ClipBuilder Bed(uint seed, NoiseFilter filter, double hz, float gain, float q = 0.707f, double attack = 0.5) =>
+        Noise(seed, filter, hz, hz, Envelope.Steady(attack), gain, q: q);
 
     /// <summary>A room around the whole clip: <paramref name="size"/> and <paramref name="damping"/> 0 to 1, <paramref name="wet"/> the share of echo.</summary>
     public ClipBuilder Room(float size, float damping, float wet)

@@ -12,6 +12,9 @@ internal readonly record struct Envelope(double Attack, double Decay, double Hol
     /// <summary>A quick knock: near-instant rise, then the fall.</summary>
     public static Envelope Hit(double decay) => new(0.002, decay);
 
+    /// <summary>Rises over <paramref name="attack"/> seconds and holds at full to the end: the bed under a loop.</summary>
+    public static Envelope Steady(double attack = 0.5) => new(attack, 0.01, Sustain: 1f);
+
     /// <summary>Swells in and out over <paramref name="seconds"/>, peaking at <paramref name="peakAt"/> (0..1).</summary>
     public static Envelope Swell(double seconds, double peakAt = 0.5) =>
         new(seconds * peakAt, seconds * (1 - peakAt) * 4, Sustain: 0f);
