@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Somersault.Engine.Timing;
 using Somersault.Game.Consent;
-using Somersault.Game.Economy;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
@@ -13,7 +12,6 @@ namespace Somersault.Game.LevelFlow;
 public sealed partial class FullStage
 {
     public const int StageChallengeCoins = 15;
-    private const int FailuresBeforeOffer = 3;
     private const float NewBestFont = 70f;
     private const float AwardFont = 55f;
     private const float SecondChallengeFont = 55f;
@@ -78,11 +76,7 @@ public sealed partial class FullStage
         specialCompleted00 = Award(specialCompleted, 0);
         specialCompleted01 = Award(specialCompleted1, 1);
         specialCompleted02 = Award(specialCompleted2, 2);
-        if (medals.Any || specialCompleted || specialCompleted1 || specialCompleted2)
-        {
-            crashCount = 0;
-            Skipper.prompting = false;
-        }
+        if (medals.Any || specialCompleted || specialCompleted1 || specialCompleted2) SkipOffer.Won(ref crashCount);
         var challenges = (specialCompleted00 ? 1 : 0) + (specialCompleted01 ? 1 : 0) + (specialCompleted02 ? 1 : 0);
         screen.coinsAwarded = medals.Coins + challenges * StageChallengeCoins;
         if (screen.coinsAwarded > 0) state.AddCoins(screen.coinsAwarded);
@@ -100,11 +94,7 @@ public sealed partial class FullStage
         else if (state.HasNoLevelAccess(nextStage, firstLevel))
         {
             skipButton?.SetActive(true);
-            crashCount++;
-            if (crashCount < FailuresBeforeOffer) return;
-            Skipper.prompting = true;
-            SkipOffer.Open(World);
-            crashCount = 0;
+            SkipOffer.Failed(World, ref crashCount);
         }
     }
 

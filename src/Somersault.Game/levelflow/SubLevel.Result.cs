@@ -3,7 +3,6 @@ using System.Numerics;
 using Somersault.Engine.Timing;
 using Somersault.Game.Ads;
 using Somersault.Game.Consent;
-using Somersault.Game.Economy;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
@@ -14,7 +13,6 @@ namespace Somersault.Game.LevelFlow;
 public sealed partial class SubLevel
 {
     public const int SpecialCoins = 10;
-    private const int FailuresBeforeOffer = 3;
     private const float NewBestFont = 75f;
     private const float AwardFont = 55f;
     private const float SpecialFont = 50f;
@@ -86,11 +84,7 @@ public sealed partial class SubLevel
             specialCompleted2 = true;
             state.AwardSpecial(stage, activeLvl, 0);
         }
-        if (medals.Any || specialCompleted)
-        {
-            crashCount = 0;
-            Skipper.prompting = false;
-        }
+        if (medals.Any || specialCompleted) SkipOffer.Won(ref crashCount);
         screen.coinsAwarded = medals.Coins + (specialCompleted2 ? SpecialCoins : 0);
         if (screen.coinsAwarded > 0) state.AddCoins(screen.coinsAwarded);
         state.Syncronize();
@@ -106,11 +100,7 @@ public sealed partial class SubLevel
         {
             fullStage?.SetActive(false);
             skipButton?.SetActive(true);
-            crashCount++;
-            if (crashCount < FailuresBeforeOffer) return;
-            Skipper.prompting = true;
-            SkipOffer.Open(World);
-            crashCount = 0;
+            SkipOffer.Failed(World, ref crashCount);
         }
     }
 
