@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Somersault.Engine.Timing;
-using Somersault.Game.Consent;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
@@ -21,17 +20,15 @@ public sealed partial class FullStage
     private static readonly Wait StepSeconds = Wait.Seconds(0.4f);
 
     // six rows stand taller than four, so the board sits higher and smaller than a single level's
-    private static readonly Vector3 TallResult = new(-480f, 390f, 0f);
-    private static readonly Vector3 TabletResult = new(-450f, 470f, 0f);
-    private static readonly Vector3 PlainResult = new(-380f, 440f, 0f);
+    private static readonly (Vector3 At, float Scale) TallResult = (new(-480f, 390f, 0f), 0.95f);
+    private static readonly (Vector3 At, float Scale) TabletResult = (new(-450f, 470f, 0f), 1f);
+    private static readonly (Vector3 At, float Scale) PlainResult = (new(-380f, 440f, 0f), 1.1f);
 
     public IEnumerator CompletedChallenge(int challenge)
     {
         SaveProgress(challenge);
         ResultRecorded?.Invoke();
-        if (TitleMain.oniPhoneX) screen.Begin(TallResult, 0.95f);
-        else if (LvlModels.onIpad) screen.Begin(TabletResult, 1f);
-        else screen.Begin(PlainResult, 1.1f);
+        screen.Begin(TallResult, TabletResult, PlainResult);
         yield return BoardSeconds;
         if (bestCompleted)
         {

@@ -19,6 +19,13 @@ public sealed partial class ResultScreen
     private static readonly Vector3 TallBoardShift = new(-130f, -520f, 0f);
     private static readonly Vector3 FullStageTabletTimer = new(140f, 270f, 0f);
 
+    /// <summary>Brings the result in with the board at the place and scale of the screen's layout: a tall phone's, a tablet's or the plain one.</summary>
+    public void Begin((Vector3 At, float Scale) tall, (Vector3 At, float Scale) tablet, (Vector3 At, float Scale) plain)
+    {
+        var (at, scale) = TitleMain.oniPhoneX ? tall : LvlModels.onIpad ? tablet : plain;
+        Begin(at, scale);
+    }
+
     /// <summary>
     /// Lays the level out for the screen when a run starts: on a tablet a wider camera, smaller board and labels;
     /// on a tall phone larger menus. <paramref name="fullStageRun"/> also places the timer on a tablet.

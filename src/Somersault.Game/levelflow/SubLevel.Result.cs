@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Somersault.Engine.Timing;
 using Somersault.Game.Ads;
-using Somersault.Game.Consent;
 using Somersault.Game.Gameplay;
 using Somersault.Game.Menus;
 using Somersault.Game.Progress;
@@ -22,18 +21,16 @@ public sealed partial class SubLevel
     private static readonly Wait StepSeconds = Wait.Seconds(0.4f);
 
     // where the board's top sits in the result, and its scale, by layout
-    private static readonly Vector3 TallResult = new(-460f, 360f, 0f);
-    private static readonly Vector3 TabletResult = new(-400f, 380f, 0f);
-    private static readonly Vector3 PlainResult = new(-360f, 380f, 0f);
+    private static readonly (Vector3 At, float Scale) TallResult = (new(-460f, 360f, 0f), 1.3f);
+    private static readonly (Vector3 At, float Scale) TabletResult = (new(-400f, 380f, 0f), 1f);
+    private static readonly (Vector3 At, float Scale) PlainResult = (new(-360f, 380f, 0f), 1.3f);
 
     public IEnumerator CompletedChallenge(int challenge)
     {
         ADManager.Instance?.ShowCustom(false);
         SaveProgress(challenge);
         ResultRecorded?.Invoke();
-        if (TitleMain.oniPhoneX) screen.Begin(TallResult, 1.3f);
-        else if (LvlModels.onIpad) screen.Begin(TabletResult, 1f);
-        else screen.Begin(PlainResult, 1.3f);
+        screen.Begin(TallResult, TabletResult, PlainResult);
         yield return BoardSeconds;
         if (bestCompleted)
         {
