@@ -126,11 +126,29 @@ internal sealed class ContactDispatcher
         }
     }
 
-    /// <summary>Hands the events found since the last delivery to the callbacks, in the order they happened.</summary>
+    /// <summary>
+    /// Hands the events found since the last delivery to the callbacks: each pair's in the order they happened, the
+    /// pairs by their colliders' ids. Jitter reports a step's contacts in an order of its own that changes from one
+    /// process to the next, and a game that asks which part touched first must get the same answer every time.
+    /// </summary>
     public void Deliver()
     {
+        SortByPair(_pending);
         _callbacks.Deliver(_pending);
         _pending.Clear();
+    }
+
+    // a stable insertion sort: a step brings a handful of events, and the order within a pair must stay
+    private static void SortByPair(List<ContactEvent> events)
+    {
+        for (var i = 1; i < events.Count; i++)
+        {
+            var e = events[i];
+            var key = PairKey.Of(e.IdA, e.IdB);
+            var j = i - 1;
+            for (; j >= 0 && PairKey.Of(events[j].IdA, events[j].IdB) > key; j--) events[j + 1] = events[j];
+            events[j + 1] = e;
+        }
     }
 
     private void QueueTrigger(ContactKind kind, long pair)

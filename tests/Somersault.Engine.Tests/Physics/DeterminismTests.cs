@@ -5,6 +5,8 @@ namespace Somersault.Engine.Tests.Physics;
 
 public class DeterminismTests
 {
+    private readonly PhysicsScene _scene = new();
+
     [Fact]
     public void Two_worlds_fed_the_same_sequence_move_identically_bit_for_bit()
     {
@@ -14,6 +16,19 @@ public class DeterminismTests
 
         Assert.Equal(first, second);
         Assert.NotEqual(first, other);
+    }
+
+    [Fact]
+    public void The_contacts_of_one_step_arrive_in_the_order_their_colliders_were_made()
+    {
+        // the physics finds a step's contacts in an order that changes from one process to the next
+        var floor = _scene.Floor().GameObject.AddComponent<ContactRecorder>();
+        int[] across = [6, 2, 9, 0, 4, 7, 1, 8, 3, 5];
+        foreach (var x in across) _scene.Ball($"Ball{x}", new Vector3(1.2f * x - 5f, 1.5f, 0f));
+
+        _scene.RunSeconds(1.5f);
+
+        Assert.Equal([.. across.Select(x => $"enter Ball{x}")], floor.Journal);
     }
 
     /// <summary>A pile of boxes and balls and a sprung hinge chain, pushed about by a seeded sequence; returns every pose.</summary>
