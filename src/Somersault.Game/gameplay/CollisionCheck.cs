@@ -38,10 +38,11 @@ public sealed class CollisionCheck : Component
             PlayerBF.land = true;
             pp?.CrashLanded(ContactCause(other));
         }
-        else if (PlayerBF.fallen && !isShin && (other.CompareTag(ContactNames.Killer) || other.CompareTag(ContactNames.Environment)))
+        else if (PlayerBF.fallen && (other.CompareTag(ContactNames.Killer) || other.CompareTag(ContactNames.Environment)))
         {
-            // parts that touch in the same step reach us in no set order; the reason must not depend on it
-            pp?.TellCrashContact(ContactCause(other));
+            // parts that touch in the same step reach us in no set order; neither the reason nor the obstacle may depend on it
+            if (ContactNames.KillerObstacles.Contains(name)) pp?.HitObstacleInCrash();
+            if (!isShin) pp?.TellCrashContact(ContactCause(other));
         }
         else if (other.CompareTag(ContactNames.Untagged)
                  && (name is "Walkway" or "Hay"

@@ -29,6 +29,12 @@ public sealed class Foot : Component
             Thud();
             NoteLandingOn(name);
         }
+        else if (other.CompareTag(ContactNames.Environment) && GetComponentInParent<PlayerBF>() is { CrashedThisStep: true })
+        {
+            // parts that touch in the same step reach us in no set order: a foot down in the crash's own step still
+            // tells what the figure came down on, as it would have had it come first
+            NoteLandingOn(name);
+        }
         if (other.CompareTag(ContactNames.Untagged) && name is "Walkway" or "Hay" or "Pipe")
         {
             if (GetComponentInParent<PlayerBF>() is { } rig) rig.TouchedObstacle();

@@ -186,6 +186,15 @@ public sealed partial class PlayerBF
         if (fallen && _crashStep == Time.FixedStepCount) LoseChallengesOnCrash();
     }
 
+    /// <summary>The rig crashed in the physics step being delivered: a part's touch now came in the same step as the crash.</summary>
+    internal bool CrashedThisStep => fallen && _crashStep == Time.FixedStepCount;
+
+    /// <summary>A killer obstacle touched after the crash: it counts only in the crash's own step, as if it had come first.</summary>
+    internal void HitObstacleInCrash()
+    {
+        if (CrashedThisStep) landedOnObs = true;
+    }
+
     private void LoseChallengesOnCrash()
     {
         if (ActiveLevel.Is(1, 5)) Challenges.gymSpecial[4] = true;

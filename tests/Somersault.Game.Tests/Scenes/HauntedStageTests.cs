@@ -24,6 +24,8 @@ public sealed class HauntedStageTests
         { 3, 0, "1:down,1.7:up,1.95:down,2.05:up", true },
         // the tuck held into the landing, feet first on the graves
         { 4, 0, "1:down,1.40:up,1.80:down,3.20:up", false },
+        // one flip: a foot reaches the graves in the very step the body crashes
+        { 4, 0, "1:down,1.4:up,1.8:down,1.92:up", false },
         // two flips onto the east balcony
         { 5, 0, "1:down,1.2:up,1.6:down,2.38:up", true },
         // no flip off the tomb

@@ -23,6 +23,8 @@ public sealed class ShipStageTests
         { 4, 0, "1:down,1.40:up,1.80:down,3.04:up" },
         // opened too late onto the containers
         { 5, 0, "1:down,1.40:up,1.80:down,2.50:up" },
+        // two flips, down head first: a foot reaches the containers in the very step the body crashes
+        { 5, 0, "1:down,1.4:up,1.8:down,2.6:up" },
         // no flip, into a zone of the boat deck
         { 6, 1, NoFlip },
     };

@@ -23,6 +23,8 @@ public sealed class SpaceStageTests
         { 3, 1, QuickGainer, true },
         // a short tuck falls back into the mast: a crash on the named obstacle
         { 4, 0, "1:down,1.40:up,1.65:down,1.90:up", false },
+        // a longer tuck: the crash and the body's touch of the mast come in the same step
+        { 4, 0, "1:down,1.4:up,1.8:down,2.6:up", false },
         // two flips onto the landing pad
         { 5, 0, "1:down,1.40:up,1.65:down,2.09:up", true },
         // off the launch tower without a tuck: the slow spin turns the figure over once on the way down
