@@ -27,8 +27,11 @@ public sealed class GalleryStageTests
         { 3, 0, "1:down,1.4:up,1.8:down,2.52:up" },
         // the tuck only after the two-second countdown
         { 4, 0, "1:down,1.40:up,3.50:down,3.86:up" },
-        // the tuck held on to 2.8 s lands a foot on the catwalk's grating and the body on the floor beyond: a crash on it
-        { 5, 0, "1:down,1.40:up,1.80:down,2.80:up" },
+        // the tuck held on to 2.71-2.85 s lands a foot on the catwalk's grating and the body on the floor beyond: a crash
+        // on it; three releases across that window, each with a few hundredths to spare
+        { 5, 0, "1:down,1.40:up,1.80:down,2.74:up" },
+        { 5, 0, "1:down,1.40:up,1.80:down,2.78:up" },
+        { 5, 0, "1:down,1.40:up,1.80:down,2.82:up" },
         // two flips, the tuck let go 0.8 s after the take-off, well inside the countdown
         { 6, 0, "1:down,1.4:up,1.8:down,2.24:up" },
     };
@@ -58,6 +61,8 @@ public sealed class GalleryStageTests
         { 4, 0, "1:down,1.4:up,1.8:down,2.24:up", true },
         // no tuck: the body comes down on the floor past the catwalk, a crash on no obstacle
         { 5, 0, "1:down,2.0:up", false },
+        // the tuck let go at 2.64 s: a head-first crash that misses the catwalk
+        { 5, 0, "1:down,1.40:up,1.80:down,2.64:up", false },
         // the tuck let go in time, then a tap after the countdown turned green spoils it
         { 6, 0, "1:down,1.4:up,1.8:down,2.20:up,3.45:down,3.50:up", true },
     };
