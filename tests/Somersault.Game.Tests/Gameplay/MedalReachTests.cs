@@ -29,7 +29,7 @@ public class MedalReachTests
         var goals = StageTargets.For(stage);
         var (bronze, gold) = (goals.Bronze[level - 1], goals.Gold[level - 1]);
 
-        var scores = new Sweep(stage, level, 0).Run(Hold, Delay, Lengths).Select(r => r.Outcome.IsClean ? r.Outcome.Score : 0).ToArray();
+        var scores = new Sweep(stage, level, 0).Run(Hold, Delay, Lengths, TestBots.Pool).Select(r => r.Outcome.IsClean ? r.Outcome.Score : 0).ToArray();
 
         Assert.Contains(scores, s => s >= gold);
         Assert.Contains(scores, s => s >= bronze && s < gold);
