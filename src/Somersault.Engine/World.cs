@@ -29,6 +29,8 @@ public sealed class World
     private readonly List<(GameObject Target, double DueTime)> _delayedDestroys = [];
     private readonly List<GameObject> _destroyAtEndOfFrame = [];
     private readonly List<GameObject> _clearing = [];
+    // the source-to-copy map of Instantiate, kept from copy to copy
+    private readonly Dictionary<object, object> _copyMap = new(ReferenceEqualityComparer.Instance);
 
     public World(Services? services = null, SceneCatalogue? scenes = null, TemplateLibrary? templates = null)
     {
@@ -135,7 +137,7 @@ public sealed class World
     public GameObject Instantiate(GameObject source, Transform? parent)
     {
         using var batch = BeginBatch();
-        var copy = TreeCopier.Copy(source);
+        var copy = TreeCopier.Copy(source, _copyMap);
         copy.JoinWorld(this);
         if (parent is null) AddRoot(copy);
         else parent.AttachChildDuringCopy(copy.Transform);

@@ -12,6 +12,7 @@ namespace Somersault.Engine.Physics;
 internal sealed class CollisionFilter(ColliderRegistry colliders, ContactDispatcher contacts) : IBroadPhaseFilter, INarrowPhaseFilter
 {
     private readonly HashSet<long> _ignoredPairs = [];
+    private readonly List<long> _forgotten = [];
     private readonly Dictionary<(ulong, ulong), int> _joinedBodies = [];
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
@@ -42,7 +43,14 @@ internal sealed class CollisionFilter(ColliderRegistry colliders, ContactDispatc
 
     public void ForgetCollider(int id)
     {
-        if (_ignoredPairs.Count > 0) _ignoredPairs.RemoveWhere(pair => PairKey.Involves(pair, id));
+        if (_ignoredPairs.Count == 0) return;
+        // without a closure for each collider that goes, in the order RemoveWhere would take
+        _forgotten.Clear();
+        foreach (var pair in _ignoredPairs)
+        {
+            if (PairKey.Involves(pair, id)) _forgotten.Add(pair);
+        }
+        foreach (var pair in _forgotten) _ignoredPairs.Remove(pair);
     }
 
     public void Join(RigidBody a, RigidBody b)

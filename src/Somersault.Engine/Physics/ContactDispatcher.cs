@@ -71,7 +71,17 @@ internal sealed class ContactDispatcher
     /// <summary>Drops every record of a collider that leaves the simulation.</summary>
     public void Forget(int id)
     {
-        if (_touching.Count > 0) _touching.RemoveWhere(pair => PairKey.Involves(pair, id));
+        // through a kept list, in the set's own order, as RemoveWhere would: a closure for each collider of a scene
+        // that goes was most of what clearing the physics allocated
+        if (_touching.Count > 0)
+        {
+            _scratch.Clear();
+            foreach (var pair in _touching)
+            {
+                if (PairKey.Involves(pair, id)) _scratch.Add(pair);
+            }
+            foreach (var pair in _scratch) _touching.Remove(pair);
+        }
         if (_foreseen.Count == 0) return;
         _scratch.Clear();
         foreach (var pair in _foreseen.Keys)

@@ -12,16 +12,21 @@ namespace Somersault.Engine.Scene;
 internal static class TreeCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
+    private static readonly ConcurrentDictionary<Type, Func<int, IList>> ListMakers = new();
+    private static readonly MethodInfo MakeListMethod = typeof(TreeCopier).GetMethod(nameof(MakeList), BindingFlags.NonPublic | BindingFlags.Static)!;
 
-    public static GameObject Copy(GameObject source)
+    /// <summary>A copy of <paramref name="source"/>, with <paramref name="map"/> (emptied first) as the caller's room for the source-to-copy map.</summary>
+    public static GameObject Copy(GameObject source, Dictionary<object, object> map)
     {
-        // sized for the whole tree at once: growing it step by step cost as much as the rig's objects themselves
-        var map = new Dictionary<object, object>(EntriesFor(source), ReferenceEqualityComparer.Instance);
+        map.Clear();
+        // room for the whole tree at once: growing it step by step cost as much as the rig's objects themselves
+        map.EnsureCapacity(EntriesFor(source));
         var root = CopyObjects(source, map);
         foreach (var pair in map)
         {
             if (pair.Value is Component copy) RemapFields(copy, map);
         }
+        map.Clear();
         return root;
     }
 
@@ -99,7 +104,7 @@ internal static class TreeCopier
                 }
                 return arrayCopy;
             case IList list when IsList(value.GetType()):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                var listCopy = ListMakers.GetOrAdd(value.GetType(), static t => MakeListMethod.MakeGenericMethod(t.GetGenericArguments()[0]).CreateDelegate<Func<int, IList>>())(list.Count);
                 foreach (var item in list) listCopy.Add(item is null ? null : Remap(item, map));
                 return listCopy;
             default:
@@ -107,9 +112,19 @@ internal static class TreeCopier
         }
     }
 
+    // a list of the same type and room, without the reflection of Activator for every list of every copy
+    private static List<T> MakeList<T>(int capacity) => new(capacity);
+
     /// <summary>A callback bound to a component of the copied tree is bound to its copy.</summary>
     private static Delegate RemapDelegate(Delegate callback, Dictionary<object, object> map)
     {
+        // most callbacks have one target, often outside the tree: kept as they are, with no list of targets made
+        if (callback.HasSingleTarget)
+        {
+            return callback.Target is { } only && map.TryGetValue(only, out var copy)
+                ? Delegate.CreateDelegate(callback.GetType(), copy, callback.Method)
+                : callback;
+        }
         Delegate? result = null;
         foreach (var single in callback.GetInvocationList())
         {

@@ -8,23 +8,24 @@ namespace Somersault.Engine.UI;
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-    private readonly List<Action> _onClick = [];
-    private readonly List<Action> _onDown = [];
-    private readonly List<Action> _onUp = [];
+    // made with their first action: most buttons only click, and a scene holds dozens of them
+    private List<Action>? _onClick;
+    private List<Action>? _onDown;
+    private List<Action>? _onUp;
 
     public bool Interactable { get; set; } = true;
 
     /// <summary>True while the pointer that went down on this button is held.</summary>
     public bool IsPressed { get; private set; }
 
-    public void AddClick(Action action) => _onClick.Add(action);
-    public void AddPointerDown(Action action) => _onDown.Add(action);
-    public void AddPointerUp(Action action) => _onUp.Add(action);
+    public void AddClick(Action action) => (_onClick ??= []).Add(action);
+    public void AddPointerDown(Action action) => (_onDown ??= []).Add(action);
+    public void AddPointerUp(Action action) => (_onUp ??= []).Add(action);
     public void RemoveAllListeners()
     {
-        _onClick.Clear();
-        _onDown.Clear();
-        _onUp.Clear();
+        _onClick?.Clear();
+        _onDown?.Clear();
+        _onUp?.Clear();
     }
 
     /// <summary>Runs the click actions as if the player clicked.</summary>
@@ -32,7 +33,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         if (!Interactable || !IsActiveAndEnabled) return;
         // held buttons (the jump) have no click actions and make no click
-        if (_onClick.Count > 0 && World.Sound.ButtonClick is { } click) World.Sound.Play(click);
+        if (_onClick is not { Count: > 0 }) return;
+        if (World.Sound.ButtonClick is { } click) World.Sound.Play(click);
         foreach (var action in _onClick.ToArray()) action();
     }
 
@@ -40,6 +42,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         if (!Interactable) return;
         IsPressed = true;
+        if (_onDown is null) return;
         foreach (var action in _onDown.ToArray()) action();
     }
 
@@ -47,6 +50,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         if (!IsPressed) return;
         IsPressed = false;
+        if (_onUp is null) return;
         foreach (var action in _onUp.ToArray()) action();
     }
 
