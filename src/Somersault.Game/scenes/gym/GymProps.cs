@@ -79,12 +79,7 @@ internal static class GymProps
     public static GameObject VaultTable(World world, string name, Vector3 bottom, float height)
     {
         StageProps.Block(world, name + "Foot", bottom, new Vector3(0.9f, 0.1f, 1.1f), GymLook.Steel);
-        var column = world.CreateObject(name + "Column");
-        column.Transform.Position = bottom + new Vector3(0f, height / 2f, 0f);
-        column.Transform.LocalScale = new Vector3(0.16f, (height - 0.2f) / 2f, 0.16f);
-        var look = column.AddComponent<ShapeRenderer>();
-        look.Kind = ShapeKind.Cylinder;
-        look.Color = GymLook.Steel;
+        StageProps.Shape(world, name + "Column", ShapeKind.Cylinder, bottom + new Vector3(0f, height / 2f, 0f), new Vector3(0.16f, (height - 0.2f) / 2f, 0.16f), GymLook.Steel);
         return StageProps.Block(world, name, bottom + new Vector3(0f, height - 0.2f, 0f), new Vector3(0.95f, 0.2f, 1.25f), GymLook.Leather);
     }
 
@@ -110,9 +105,10 @@ internal static class GymProps
         var tower = StageProps.Block(world, name, bottom, new Vector3(1.2f, spot.Y - pad, depth + behind), GymLook.Platform);
         var top = StageProps.Block(world, name + "Top", bottom with { Y = spot.Y - pad }, new Vector3(1.24f, pad, depth + behind + 0.04f), GymLook.Mat);
         SolidDownTo(top, bottom.Y);
+        var rung = name + "Rung";
         for (var y = 0.3f; y < spot.Y; y += 0.3f)
         {
-            StageProps.Block(world, name + "Rung", new Vector3(0f, y, spot.Z + depth + 0.02f), new Vector3(0.7f, 0.04f, 0.04f), GymLook.Wood, solid: false);
+            StageProps.Block(world, rung, new Vector3(0f, y, spot.Z + depth + 0.02f), new Vector3(0.7f, 0.04f, 0.04f), GymLook.Wood, solid: false);
         }
         return tower;
     }
@@ -125,15 +121,11 @@ internal static class GymProps
         {
             StageProps.Block(world, $"{name}Post{i}", new Vector3(wallX + 0.08f, 0f, z - width / 2f + i * width / (posts - 1)), new Vector3(0.08f, height, 0.08f), GymLook.WoodDark, solid: false);
         }
+        // one name for all the rungs, made once: the wall bars are rebuilt with every retry
+        var rung = $"{name}Rung";
         for (var y = 0.25f; y < height; y += 0.25f)
         {
-            var rung = world.CreateObject($"{name}Rung");
-            rung.Transform.Position = new Vector3(wallX + 0.1f, y, z);
-            rung.Transform.Rotation = MathUtil.Euler(90f, 0f, 0f);
-            rung.Transform.LocalScale = new Vector3(0.035f, width / 2f, 0.035f);
-            var look = rung.AddComponent<ShapeRenderer>();
-            look.Kind = ShapeKind.Cylinder;
-            look.Color = GymLook.Wood;
+            StageProps.Shape(world, rung, ShapeKind.Cylinder, new Vector3(wallX + 0.1f, y, z), new Vector3(0.035f, width / 2f, 0.035f), GymLook.Wood, MathUtil.Euler(90f, 0f, 0f));
         }
     }
 }
