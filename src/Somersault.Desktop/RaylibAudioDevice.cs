@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using NAudio.Wave;
 using Raylib_cs;
@@ -28,11 +27,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<string, int> _nextVoice = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LoadedLoop> _loops = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<Made> _made = new();
-    private readonly HashSet<string> _coming = new(StringComparer.Ordinal);
-    private readonly List<(string Name, Func<PcmClip> Build)> _recipes = [];
-    private Task? _making;
-    private bool _makingReported;
+    private readonly SoundMaker<Made> _maker;
+    private readonly Action<string, Made> _loadMade;
     private (string Name, float Volume)? _wantedLoop;
     private LoadedLoop? _playing;
     private float _masterVolume = 1f;
@@ -46,29 +42,16 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         AlsaErrors.Quiet(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsAvailable = Raylib.IsAudioDeviceReady();
-        if (!IsAvailable)
-        {
-            log.Warning("No audio device is ready; the game runs silent.");
-            return;
-        }
-        _recipes.AddRange(library);
-        foreach (var (name, _) in _recipes) _coming.Add(name);
+        // without a device nothing is made
+        _maker = new SoundMaker<Made>(IsAvailable ? library : [], Made.From);
+        _loadMade = LoadMade;
+        if (!IsAvailable) log.Warning("No audio device is ready; the game runs silent.");
     }
 
     public bool IsAvailable { get; }
 
-    /// <summary>
-    /// Starts making the sounds, once; called when the first frame is on the screen, so the synthesis does not hold
-    /// up the start. The recipes are independent of each other and build side by side, on half the cores so the game
-    /// keeps its pace; the samples come ready for the device.
-    /// </summary>
-    public void BeginMaking()
-    {
-        if (_making is not null || _recipes.Count == 0) return;
-        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        var recipes = _recipes.ToArray();
-        _making = Task.Run(() => Parallel.ForEach(recipes, workers, recipe => _made.Enqueue(Made.From(recipe.Build()))));
-    }
+    /// <summary>Starts making the sounds, once; called when the first frame is on the screen, so the synthesis does not hold up the start.</summary>
+    public void BeginMaking() => _maker.Begin();
 
     public float MasterVolume
     {
@@ -85,7 +68,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsAvailable) return;
         if (!_effects.TryGetValue(clipName, out var voices))
         {
-            if (!_coming.Contains(clipName)) ReportMissing(clipName);
+            if (!_maker.IsComing(clipName)) ReportMissing(clipName);
             return;
         }
         var next = _nextVoice.GetValueOrDefault(clipName);
@@ -102,7 +85,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         volume = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
         LoadedLoop? wanted = null;
         // a loop still being made starts when it is loaded; until then the one before stops
-        _wantedLoop = clipName is not null && _coming.Contains(clipName) ? (clipName, volume) : null;
+        _wantedLoop = clipName is not null && _maker.IsComing(clipName) ? (clipName, volume) : null;
         if (clipName is not null && !_loops.TryGetValue(clipName, out wanted) && _wantedLoop is null) ReportMissing(clipName);
         if (wanted != _playing)
         {
@@ -122,7 +105,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// </summary>
     public void Update(bool paused)
     {
-        if (_making is not null && _coming.Count > 0) LoadMade();
+        if (_maker.Making is not null && _maker.HasComing) LoadMade();
         if (_playing is not { } playing) return;
         if (paused != _paused)
         {
@@ -150,20 +133,17 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private void LoadMade()
     {
-        for (var i = 0; i < LoadsPerFrame && _made.TryDequeue(out var clip); i++)
-        {
-            _coming.Remove(clip.Name);
-            Load(clip);
-            if (_wantedLoop is { } wanted && wanted.Name == clip.Name) Loop(wanted.Name, wanted.Volume);
-            if (_coming.Count == 0) _log.Info($"The sounds are ready: {_effects.Count} effects and {_loops.Count} loops.");
-        }
-        if (_making is { IsCompleted: true } making && _made.IsEmpty && _coming.Count > 0 && !_makingReported)
-        {
-            // a recipe that failed leaves its sound silent; the game plays on
-            _makingReported = true;
-            _log.Error($"Some sounds could not be made and stay silent ({string.Join(", ", _coming.Order())}): {making.Exception?.GetBaseException().Message}");
-            _coming.Clear();
-        }
+        _maker.Take(LoadsPerFrame, _loadMade);
+        // a recipe that failed leaves its sound silent; the game plays on
+        if (_maker.TakeFailure() is { } failed)
+            _log.Error($"Some sounds could not be made and stay silent ({string.Join(", ", failed.Names)}): {failed.Reason}");
+    }
+
+    private void LoadMade(string name, Made clip)
+    {
+        Load(clip);
+        if (_wantedLoop is { } wanted && wanted.Name == name) Loop(wanted.Name, wanted.Volume);
+        if (!_maker.HasComing) _log.Info($"The sounds are ready: {_effects.Count} effects and {_loops.Count} loops.");
     }
 
     private void Load(Made clip)
