@@ -24,6 +24,9 @@ internal sealed unsafe class FontRaster : IDisposable
     /// <summary>Starts reading, checking and rasterising the font of <paramref name="fontDirectory"/> in the background.</summary>
     public static FontRaster Start(string fontDirectory) => new(Task.Run(() => Pack(fontDirectory)));
 
+    /// <summary>Waits for the work and lends its result (the glyphs and the atlas, or the reason there are none) to read; <see cref="Take"/> hands it over.</summary>
+    public Packed Wait() => _work.GetAwaiter().GetResult();
+
     /// <summary>Waits for the work; the caller owns the glyphs and the atlas it returns (or the reason there are none).</summary>
     public Packed Take()
     {

@@ -52,7 +52,11 @@ internal static class GameHost
             BeginProcess(opened.Services, options);
             return opened;
         });
-        var building = Task.Run(async () => BuildWorld(options, await opening, scenes(), templates()));
+        var building = Task.Run(async () =>
+        {
+            var (world, started) = BuildWorld(options, await opening, scenes(), templates());
+            return (world, started, started ? CutFirstPage(world, font) : null);
+        });
         var window = GameWindow.Open(options, windowLog);
         DesktopPlatform platform;
         try
@@ -74,7 +78,7 @@ internal static class GameHost
             try
             {
                 // waited for either way, so that nothing of the game runs on beside a window that failed
-                var (world, started) = building.GetAwaiter().GetResult();
+                var (world, started, firstPage) = building.GetAwaiter().GetResult();
                 if (window is null)
                 {
                     Console.Error.WriteLine(GameWindow.CannotOpen);
@@ -85,7 +89,7 @@ internal static class GameHost
                     log.Error($"Scene '{options.Scene}' could not be loaded.");
                     return Failure;
                 }
-                return RunWindow(options, platform, audio, world, window, font);
+                return RunWindow(options, platform, audio, world, window, font, firstPage);
             }
             catch (Exception e)
             {
@@ -128,7 +132,19 @@ internal static class GameHost
         return (world, GameContent.Start(world, options.Scene));
     }
 
-    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, RaylibAudioDevice? audio, World world, GameWindow window, FontRaster font)
+    // The glyphs of the labels the first scene shows once built, cut from the atlas as soon as it is made. The first
+    // tick may show others (a level started from the command line loads then); the first frame cuts its own then.
+    private static FirstPage? CutFirstPage(World world, FontRaster font)
+    {
+        var packed = font.Wait();
+        if (packed.Problem is not null) return null;
+        var labels = new List<Somersault.Engine.UI.Label>();
+        SceneQuery.Collect(world, labels);
+        return FirstPage.Cut(packed.Font, packed.Atlas, labels.ConvertAll(label => label.Text));
+    }
+
+    private static int RunWindow(LaunchOptions options, DesktopPlatform platform, RaylibAudioDevice? audio, World world, GameWindow window,
+        FontRaster font, FirstPage? firstPage)
     {
         var log = platform.Log;
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
@@ -144,7 +160,7 @@ internal static class GameHost
         }
         using var targets = new RenderTextureCache(log);
         using var sceneRenderer = new SceneRenderer(targets, log);
-        using var uiRenderer = new UiRenderer(targets, log, font);
+        using var uiRenderer = new UiRenderer(targets, log, font, firstPage);
         var clock = new FrameClock(options.IsAutomated);
         var presses = options.IsAutomated && options.StageStart?.Inputs is { } script ? new PressPlayback(script) : null;
         var wasActive = true;

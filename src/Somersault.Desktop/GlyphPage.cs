@@ -29,7 +29,13 @@ internal static class GlyphPage
         var tiles = new Tile[glyphs.Length];
         int x = 0, y = 0, rowHeight = 0;
         var reach = padding + Margin;
-        for (var i = 0; i < glyphs.Length; i++)
+        // rows of tiles of about one height waste less of the page: the tallest go first
+        var order = new int[glyphs.Length];
+        for (var i = 0; i < order.Length; i++) order[i] = i;
+        var heights = new int[glyphs.Length];
+        for (var i = 0; i < glyphs.Length; i++) heights[i] = RoundUp((int)MathF.Ceiling(glyphs[i].Y + glyphs[i].Height) + reach) - RoundDown((int)MathF.Floor(glyphs[i].Y) - reach);
+        Array.Sort(order, (a, b) => heights[b] != heights[a] ? heights[b].CompareTo(heights[a]) : a.CompareTo(b));
+        foreach (var i in order)
         {
             var (gx, gy, gw, gh) = glyphs[i];
             // past the atlas's edge the tile goes on from the opposite edge, as the GPU's repeat wrapping reads it

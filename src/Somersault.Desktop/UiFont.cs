@@ -15,8 +15,6 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
     public const string CharacterListFileName = "chars.txt";
     public const int LoadSize = 64;
 
-    private const int BytesPerPixel = 2;
-
     private readonly Dictionary<int, int> _glyphIndex = [];
     private readonly ILog _log;
     private int _fallbackIndex;
@@ -81,48 +79,24 @@ internal sealed unsafe class UiFont : IGlyphAdvances, IDisposable
 
     /// <summary>
     /// Puts a page with the glyphs of <paramref name="texts"/> on the GPU, for the frame that shows them while the whole
-    /// atlas is not there yet; a page that cannot be made leaves the whole atlas to be uploaded at once.
+    /// atlas is not there yet: <paramref name="cut"/> when it holds them all (cut on another core meanwhile), else one
+    /// cut now. A page that cannot be made leaves the whole atlas to be uploaded at once.
     /// </summary>
-    public void ShowFirst(IReadOnlyList<string> texts)
+    public void ShowFirst(IReadOnlyList<string> texts, FirstPage? cut = null)
     {
         if (_complete || _first.Recs is not null) return;
-        if (_pending.Format != PixelFormat.UncompressedGrayAlpha || _pending.Mipmaps != MipChain.Levels(_pending.Width, _pending.Height)) return;
-        var wanted = new SortedSet<int>();
-        foreach (var text in texts)
+        var page = cut is not null && cut.Covers(texts, GlyphIndexOf) ? cut : FirstPage.Cut(_font, _pending, texts);
+        if (page is null) return;
+        Texture2D texture;
+        fixed (byte* chain = page.Chain)
         {
-            foreach (var rune in text.EnumerateRunes()) wanted.Add(GlyphIndexOf(rune.Value));
+            // the upload copies the picture
+            var image = new Image { Data = chain, Width = page.Width, Height = page.Height, Format = _pending.Format, Mipmaps = page.Levels };
+            texture = Raylib.LoadTextureFromImage(image);
         }
-        wanted.Add(_fallbackIndex);
-        var indices = wanted.ToArray();
-        var places = new (float X, float Y, float Width, float Height)[indices.Length];
-        for (var i = 0; i < indices.Length; i++)
-        {
-            var rec = _atlasRecs[indices[i]];
-            places[i] = (rec.X, rec.Y, rec.Width, rec.Height);
-        }
-        var (width, height, tiles) = GlyphPage.Layout(places, _font.GlyphPadding, _pending.Width, _pending.Height);
-        var size = MipChain.Size(width, height, BytesPerPixel);
-        var chain = (byte*)Raylib.MemAlloc((uint)size);
-        if (chain is null) return;
-        var page = new Span<byte>(chain, (int)size);
-        page.Clear();
-        var atlas = new ReadOnlySpan<byte>(_pending.Data, _pending.Width * _pending.Height * BytesPerPixel);
-        GlyphPage.Copy(atlas, _pending.Width, _pending.Height, page, width, tiles, BytesPerPixel);
-        MipChain.Fill(page, width, height, BytesPerPixel);
-        var image = new Image { Data = chain, Width = width, Height = height, Format = _pending.Format, Mipmaps = MipChain.Levels(width, height) };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.MemFree(chain);
         if (!Raylib.IsTextureValid(texture)) return;
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        var recs = new Rectangle[_font.GlyphCount];
-        var present = new bool[_font.GlyphCount];
-        for (var i = 0; i < indices.Length; i++)
-        {
-            var (rec, tile) = (_atlasRecs[indices[i]], tiles[i]);
-            recs[indices[i]] = new Rectangle(rec.X - tile.SourceX + tile.X, rec.Y - tile.SourceY + tile.Y, rec.Width, rec.Height);
-            present[indices[i]] = true;
-        }
-        _first = new GlyphSheet(texture, recs, present);
+        _first = new GlyphSheet(texture, page.Recs, page.Present);
     }
 
     /// <summary>

@@ -32,11 +32,16 @@ internal sealed class UiRenderer : IDisposable
     private readonly ImageRenderer _images;
     private readonly LabelRenderer _labels;
     private readonly FocusRingRenderer _focusRing = new();
+    private FirstPage? _firstPage;
     private bool _drawn;
 
-    /// <summary>Takes the labels' font from <paramref name="font"/>, rasterised while the window opened.</summary>
-    public UiRenderer(RenderTextureCache targets, ILog log, FontRaster font)
+    /// <summary>
+    /// Takes the labels' font from <paramref name="font"/>, rasterised while the window opened, and the first frame's
+    /// page of it when one was cut meanwhile.
+    /// </summary>
+    public UiRenderer(RenderTextureCache targets, ILog log, FontRaster font, FirstPage? firstPage = null)
     {
+        _firstPage = firstPage;
         _sprites = new SpriteCache(AssetPaths.Sprites, log);
         _font = UiFont.From(font.Take(), log);
         _images = new ImageRenderer(_sprites, targets);
@@ -107,7 +112,8 @@ internal sealed class UiRenderer : IDisposable
         _drawn = true;
         var labels = new List<Label>();
         SceneQuery.Collect(world, labels);
-        _font.ShowFirst(labels.ConvertAll(label => label.Text));
+        _font.ShowFirst(labels.ConvertAll(label => label.Text), _firstPage);
+        _firstPage = null;
     }
 
     public void Dispose()
