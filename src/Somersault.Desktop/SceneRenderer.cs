@@ -25,11 +25,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private readonly List<Camera> _cameras = [];
     private readonly List<ShapeRenderer> _shapes = [];
-    private readonly List<(ShapeRenderer Shape, Matrix4x4 Model, float Depth)> _seeThrough = [];
+    private readonly List<(ShapeRenderer Shape, int Detail, Matrix4x4 Model, float Depth)> _seeThrough = [];
     private readonly ShapeBatch _batch = new();
     private readonly bool _instanced;
     private Material _material;
     private Matrix4x4 _viewProjection;
+    private float _pixelsPerUnit;
     private uint _instanceBuffer;
     private int _instanceCapacity;
 
@@ -106,6 +107,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _batch.Clear();
         var frustum = new Frustum(view * projection);
         _viewProjection = view * projection;
+        _pixelsPerUnit = projection.M22 * height / 2f;
         foreach (var shape in _shapes)
         {
             if (shape.Texture is not null && shape.Texture == camera.Target) continue; // never sample the picture being drawn
@@ -114,20 +116,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var model = _meshes.PlacementOf(shape.Kind) * world;
             // out of this camera's sight: the stage board's row of dioramas shows one at a time
             if (!frustum.Touches(world.Translation, ShapeMeshes.BoundingRadiusOf(shape.Kind) * LargestAxis(world))) continue;
+            var depth = Vector3.Transform(world.Translation, view).Z;
+            var detail = ShapeMeshes.IsRound(shape.Kind) ? ShapeDetail.For(RadiusInPixels(shape.Kind, world, depth)) : ShapeDetail.Finest;
             if (shape.Color.A < 1f)
             {
-                _seeThrough.Add((shape, model, Vector3.Transform(world.Translation, view).Z));
+                _seeThrough.Add((shape, detail, model, depth));
             }
             else if (shape.Texture is not null)
             {
                 // A picture keeps its place among the shapes: where it is see-through (a puff filmed into it),
                 // it shows what was drawn before it.
                 _batch.CloseGroups();
-                _batch.AddInOrder(shape.Kind, model, _viewProjection, shape.Color.ToRaylib(), shape.Unlit, TextureOf(shape).Id);
+                _batch.AddInOrder(shape.Kind, detail, model, _viewProjection, shape.Color.ToRaylib(), shape.Unlit, TextureOf(shape).Id);
             }
             else
             {
-                _batch.AddGrouped(shape.Kind, model, _viewProjection, shape.Color.ToRaylib(), shape.Unlit);
+                _batch.AddGrouped(shape.Kind, detail, model, _viewProjection, shape.Color.ToRaylib(), shape.Unlit);
             }
         }
         _batch.CloseGroups();
@@ -135,7 +139,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_seeThrough.Count > 0)
         {
             _seeThrough.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-            foreach (var (shape, model, _) in _seeThrough) _batch.AddInOrder(shape.Kind, model, _viewProjection, shape.Color.ToRaylib(), shape.Unlit, TextureOf(shape).Id);
+            foreach (var (shape, detail, model, _) in _seeThrough) _batch.AddInOrder(shape.Kind, detail, model, _viewProjection, shape.Color.ToRaylib(), shape.Unlit, TextureOf(shape).Id);
         }
 
         if (_batch.Draws.Count > 0)
@@ -176,7 +180,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 boundTexture = texture;
             }
             Rlgl.SetCullFace(draw.Mirrored ? CullBack : CullFront);
-            var mesh = _meshes.MeshOf(draw.Kind);
+            var mesh = _meshes.MeshOf(draw.Kind, draw.Detail);
             Rlgl.EnableVertexArray(mesh.VaoId);
             _shader.PointInstancesAt(_instanceBuffer, draw.First);
             if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, draw.Count);
@@ -199,7 +203,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(draw.Texture == 0 ? _white.Id : draw.Texture);
             Rlgl.SetCullFace(draw.Mirrored ? CullBack : CullFront);
-            var mesh = _meshes.MeshOf(draw.Kind);
+            var mesh = _meshes.MeshOf(draw.Kind, draw.Detail);
             Rlgl.EnableVertexArray(mesh.VaoId);
             for (var k = draw.First; k < draw.First + draw.Count; k++)
             {
@@ -230,6 +234,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private Texture2D TextureOf(ShapeRenderer shape) =>
         shape.Texture is not null && _targets.TryGet(shape.Texture, out var picture) ? picture.Texture : _white;
+
+    // How many pixels a round shape's radius spans at its nearest to the camera, which decides how finely it is cut:
+    // a sphere's and a capsule's outline curves along their axis too, a cylinder's and a cone's only around it.
+    private float RadiusInPixels(ShapeKind kind, Matrix4x4 world, float depth)
+    {
+        var largest = LargestAxis(world);
+        var across = kind is ShapeKind.Cylinder or ShapeKind.Cone ? AcrossAxis(world) : largest;
+        var nearest = depth - ShapeMeshes.BoundingRadiusOf(kind) * largest;
+        return nearest > 0f ? 0.5f * across * _pixelsPerUnit / nearest : float.PositiveInfinity;
+    }
+
+    // How much the model matrix stretches the round shapes' two axes across their own (X and Z).
+    private static float AcrossAxis(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
 
     // How much the model matrix stretches its longest axis (row vectors: each row is an axis's image).
     private static float LargestAxis(Matrix4x4 m) => MathF.Sqrt(MathF.Max(

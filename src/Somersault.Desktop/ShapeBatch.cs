@@ -4,7 +4,7 @@ using Somersault.Engine.Rendering;
 namespace Somersault.Desktop;
 
 /// <summary>
-/// A camera's shapes in as few draws as the pictures allow: every opaque shape of one kind and winding in one
+/// A camera's shapes in as few draws as the pictures allow: every opaque shape of one kind, detail and winding in one
 /// instanced draw, whatever lies between them in the scene (the depth test sorts them out), and the shapes whose
 /// order shows (see-through ones, back to front; those showing a picture) in their own order, neighbours of one
 /// kind, winding and picture merged. Closing the groups before an ordered shape keeps it after the shapes before
@@ -15,11 +15,12 @@ namespace Somersault.Desktop;
 internal sealed class ShapeBatch
 {
     private static readonly int Kinds = Enum.GetValues<ShapeKind>().Length;
+    private static readonly int Details = ShapeDetail.Slices.Length;
 
     // opaque, untextured shapes waiting to be grouped: kind and winding per entry, instances in scene order
     private readonly List<(int Bucket, ShapeInstance Instance)> _grouped = [];
-    private readonly int[] _bucketCounts = new int[Kinds * 2];
-    private readonly List<int> _bucketOrder = new(Kinds * 2);
+    private readonly int[] _bucketCounts = new int[Kinds * Details * 2];
+    private readonly List<int> _bucketOrder = new(Kinds * Details * 2);
     private readonly List<ShapeDraw> _draws = [];
     private ShapeInstance[] _instances = new ShapeInstance[256];
     private int _count;
@@ -37,8 +38,8 @@ internal sealed class ShapeBatch
     }
 
     /// <summary>An opaque shape without a picture: drawn with the others of its kind and winding.</summary>
-    public void AddGrouped(ShapeKind kind, Matrix4x4 model, Matrix4x4 viewProjection, Raylib_cs.Color colour, bool unlit) =>
-        _grouped.Add((Bucket(kind, IsMirrored(model)), ShapeInstance.Of(model, viewProjection, colour, unlit)));
+    public void AddGrouped(ShapeKind kind, int detail, Matrix4x4 model, Matrix4x4 viewProjection, Raylib_cs.Color colour, bool unlit) =>
+        _grouped.Add((Bucket(kind, detail, IsMirrored(model)), ShapeInstance.Of(model, viewProjection, colour, unlit)));
 
     /// <summary>Puts the shapes grouped so far into their draws, after the draws added before; later ones start new groups.</summary>
     public void CloseGroups()
@@ -58,7 +59,7 @@ internal sealed class ShapeBatch
         foreach (var bucket in _bucketOrder)
         {
             next[bucket] = first;
-            _draws.Add(new ShapeDraw((ShapeKind)(bucket / 2), bucket % 2 == 1, 0, first, _bucketCounts[bucket]));
+            _draws.Add(new ShapeDraw((ShapeKind)(bucket / 2 / Details), bucket / 2 % Details, bucket % 2 == 1, 0, first, _bucketCounts[bucket]));
             first += _bucketCounts[bucket];
         }
         foreach (var (bucket, instance) in _grouped) _instances[next[bucket]++] = instance;
@@ -67,20 +68,20 @@ internal sealed class ShapeBatch
     }
 
     /// <summary>A shape drawn after those added before it; <paramref name="texture"/> is its picture's id, 0 for none.</summary>
-    public void AddInOrder(ShapeKind kind, Matrix4x4 model, Matrix4x4 viewProjection, Raylib_cs.Color colour, bool unlit, uint texture)
+    public void AddInOrder(ShapeKind kind, int detail, Matrix4x4 model, Matrix4x4 viewProjection, Raylib_cs.Color colour, bool unlit, uint texture)
     {
         var mirrored = IsMirrored(model);
         Reserve(1);
         _instances[_count] = ShapeInstance.Of(model, viewProjection, colour, unlit);
         var last = _draws.Count - 1;
-        if (last >= 0 && _draws[last] is var previous && previous.Kind == kind && previous.Mirrored == mirrored
+        if (last >= 0 && _draws[last] is var previous && previous.Kind == kind && previous.Detail == detail && previous.Mirrored == mirrored
             && previous.Texture == texture && previous.InOrder)
         {
             _draws[last] = previous with { Count = previous.Count + 1 };
         }
         else
         {
-            _draws.Add(new ShapeDraw(kind, mirrored, texture, _count, 1) { InOrder = true });
+            _draws.Add(new ShapeDraw(kind, detail, mirrored, texture, _count, 1) { InOrder = true });
         }
         _count++;
     }
@@ -88,7 +89,7 @@ internal sealed class ShapeBatch
     /// <summary>A mirroring scale turns the winding over, so such a shape needs the other face culled.</summary>
     public static bool IsMirrored(Matrix4x4 model) => model.GetDeterminant() < 0f;
 
-    private static int Bucket(ShapeKind kind, bool mirrored) => (int)kind * 2 + (mirrored ? 1 : 0);
+    private static int Bucket(ShapeKind kind, int detail, bool mirrored) => ((int)kind * Details + detail) * 2 + (mirrored ? 1 : 0);
 
     private void Reserve(int more)
     {

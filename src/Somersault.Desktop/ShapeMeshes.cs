@@ -5,27 +5,38 @@ using Somersault.Engine.Rendering;
 namespace Somersault.Desktop;
 
 /// <summary>
-/// One GPU mesh per shape kind, made once, with the placement that brings it to the engine's unit size and centre.
+/// The GPU meshes of each shape kind, made once, with the placement that brings them to the engine's unit size and
+/// centre: a box and a plane, and each round kind cut at every <see cref="ShapeDetail"/>.
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable
 {
-    private const int Slices = 24;
+    private static readonly int Kinds = Enum.GetValues<ShapeKind>().Length;
 
-    private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<ShapeKind>().Length];
-    private readonly Matrix4x4[] _placements = new Matrix4x4[Enum.GetValues<ShapeKind>().Length];
+    private readonly Mesh[] _meshes = new Mesh[Kinds * ShapeDetail.Slices.Length];
+    private readonly Matrix4x4[] _placements = new Matrix4x4[Kinds];
+    private readonly List<Mesh> _made = [];
 
     public ShapeMeshes()
     {
-        Set(ShapeKind.Box, WithPictureCoordinates(Raylib.GenMeshCube(1f, 1f, 1f), 1f), Matrix4x4.Identity);
+        SetAll(ShapeKind.Box, WithPictureCoordinates(Raylib.GenMeshCube(1f, 1f, 1f), 1f));
+        SetAll(ShapeKind.Plane, WithPictureCoordinates(Raylib.GenMeshPlane(10f, 10f, 1, 1), 10f));
         // indexed, centred meshes of our own for the round kinds: see LatheGeometry
-        Set(ShapeKind.Sphere, Upload(LatheGeometry.Sphere(Slices)), Matrix4x4.Identity);
-        Set(ShapeKind.Capsule, Upload(CapsuleGeometry.Build(Slices, Slices / 4)), Matrix4x4.Identity);
-        Set(ShapeKind.Cylinder, Upload(LatheGeometry.Cylinder(Slices)), Matrix4x4.Identity);
-        Set(ShapeKind.Cone, Upload(LatheGeometry.Cone(Slices)), Matrix4x4.Identity);
-        Set(ShapeKind.Plane, WithPictureCoordinates(Raylib.GenMeshPlane(10f, 10f, 1, 1), 10f), Matrix4x4.Identity);
+        for (var detail = 0; detail < ShapeDetail.Slices.Length; detail++)
+        {
+            var slices = ShapeDetail.Slices[detail];
+            Set(ShapeKind.Sphere, detail, Upload(LatheGeometry.Sphere(slices)));
+            Set(ShapeKind.Capsule, detail, Upload(CapsuleGeometry.Build(slices, slices / 4)));
+            Set(ShapeKind.Cylinder, detail, Upload(LatheGeometry.Cylinder(slices)));
+            Set(ShapeKind.Cone, detail, Upload(LatheGeometry.Cone(slices)));
+        }
+        Array.Fill(_placements, Matrix4x4.Identity);
     }
 
-    public Mesh MeshOf(ShapeKind kind) => _meshes[(int)kind];
+    /// <summary>The kinds cut in slices around their axis, which <see cref="ShapeDetail"/> applies to.</summary>
+    public static bool IsRound(ShapeKind kind) => kind is ShapeKind.Sphere or ShapeKind.Capsule or ShapeKind.Cylinder or ShapeKind.Cone;
+
+    /// <summary>The mesh of <paramref name="kind"/> at <paramref name="detail"/>; a box or plane has the one.</summary>
+    public Mesh MeshOf(ShapeKind kind, int detail) => _meshes[(int)kind * ShapeDetail.Slices.Length + detail];
 
     /// <summary>
     /// The radius of a sphere about the unit shape's centre that holds all of it (a hair over, for rounding): the
@@ -47,13 +58,19 @@ internal sealed class ShapeMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
+        foreach (var mesh in _made) Raylib.UnloadMesh(mesh);
     }
 
-    private void Set(ShapeKind kind, Mesh mesh, Matrix4x4 placement)
+    private void SetAll(ShapeKind kind, Mesh mesh)
     {
-        _meshes[(int)kind] = mesh;
-        _placements[(int)kind] = placement;
+        for (var detail = 0; detail < ShapeDetail.Slices.Length; detail++) _meshes[(int)kind * ShapeDetail.Slices.Length + detail] = mesh;
+        _made.Add(mesh);
+    }
+
+    private void Set(ShapeKind kind, int detail, Mesh mesh)
+    {
+        _meshes[(int)kind * ShapeDetail.Slices.Length + detail] = mesh;
+        _made.Add(mesh);
     }
 
     // The shapes that show pictures: every flat face gets the picture upright.

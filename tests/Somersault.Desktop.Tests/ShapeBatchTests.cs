@@ -7,45 +7,47 @@ public class ShapeBatchTests
 {
     private static readonly Matrix4x4 ViewProjection = Matrix4x4.CreateTranslation(0, 0, 5) * Matrix4x4.CreatePerspectiveFieldOfView(1f, 1.5f, 0.1f, 100f);
     private static readonly Raylib_cs.Color Red = new(255, 0, 0, 255);
+    private static readonly int Finest = ShapeDetail.Finest;
 
     private static Matrix4x4 At(float x) => Matrix4x4.CreateTranslation(x, 0, 0);
 
     [Fact]
-    public void OpaqueShapesDrawOncePerKindAndWindingInTheOrderTheirKindsFirstCome()
+    public void OpaqueShapesDrawOncePerKindDetailAndWindingInTheOrderTheirKindsFirstCome()
     {
         var batch = new ShapeBatch();
         var mirrored = Matrix4x4.CreateScale(-1, 1, 1) * At(9);
-        batch.AddGrouped(ShapeKind.Sphere, At(1), Matrix4x4.Identity, Red, unlit: false);
-        batch.AddGrouped(ShapeKind.Box, At(2), Matrix4x4.Identity, Red, unlit: false);
-        batch.AddGrouped(ShapeKind.Sphere, At(3), Matrix4x4.Identity, Red, unlit: true);
-        batch.AddGrouped(ShapeKind.Box, mirrored, Matrix4x4.Identity, Red, unlit: false);
-        batch.AddGrouped(ShapeKind.Box, At(5), Matrix4x4.Identity, Red, unlit: false);
+        batch.AddGrouped(ShapeKind.Sphere, Finest, At(1), Matrix4x4.Identity, Red, unlit: false);
+        batch.AddGrouped(ShapeKind.Box, Finest, At(2), Matrix4x4.Identity, Red, unlit: false);
+        batch.AddGrouped(ShapeKind.Sphere, Finest, At(3), Matrix4x4.Identity, Red, unlit: true);
+        batch.AddGrouped(ShapeKind.Box, Finest, mirrored, Matrix4x4.Identity, Red, unlit: false);
+        batch.AddGrouped(ShapeKind.Box, Finest, At(5), Matrix4x4.Identity, Red, unlit: false);
+        batch.AddGrouped(ShapeKind.Sphere, 0, At(6), Matrix4x4.Identity, Red, unlit: false);
         batch.CloseGroups();
 
         Assert.Equal(
-            [(ShapeKind.Sphere, false, 2), (ShapeKind.Box, false, 2), (ShapeKind.Box, true, 1)],
-            batch.Draws.Select(d => (d.Kind, d.Mirrored, d.Count)));
+            [(ShapeKind.Sphere, Finest, false, 2), (ShapeKind.Box, Finest, false, 2), (ShapeKind.Box, Finest, true, 1), (ShapeKind.Sphere, 0, false, 1)],
+            batch.Draws.Select(d => (d.Kind, d.Detail, d.Mirrored, d.Count)));
         // each draw's instances lie together, in scene order within the draw
-        Assert.Equal([At(1), At(3), At(2), At(5), mirrored], Instances(batch).Select(i => i.Model));
-        Assert.Equal([0, 2, 4], batch.Draws.Select(d => d.First));
-        Assert.Equal([0f, 1f, 0f, 0f, 0f], Instances(batch).Select(i => i.Instance.Unlit));
+        Assert.Equal([At(1), At(3), At(2), At(5), mirrored, At(6)], Instances(batch).Select(i => i.Model));
+        Assert.Equal([0, 2, 4, 5], batch.Draws.Select(d => d.First));
+        Assert.Equal([0f, 1f, 0f, 0f, 0f, 0f], Instances(batch).Select(i => i.Instance.Unlit));
     }
 
     [Fact]
     public void OrderedShapesKeepTheirOrderAfterTheShapesBeforeThem()
     {
         var batch = new ShapeBatch();
-        batch.AddGrouped(ShapeKind.Box, At(1), Matrix4x4.Identity, Red, unlit: false);
+        batch.AddGrouped(ShapeKind.Box, Finest, At(1), Matrix4x4.Identity, Red, unlit: false);
         batch.CloseGroups();
         // a picture between two boxes: the second box may not be drawn before it
-        batch.AddInOrder(ShapeKind.Plane, At(2), Matrix4x4.Identity, Red, unlit: true, texture: 7);
-        batch.AddGrouped(ShapeKind.Box, At(3), Matrix4x4.Identity, Red, unlit: false);
+        batch.AddInOrder(ShapeKind.Plane, Finest, At(2), Matrix4x4.Identity, Red, unlit: true, texture: 7);
+        batch.AddGrouped(ShapeKind.Box, Finest, At(3), Matrix4x4.Identity, Red, unlit: false);
         batch.CloseGroups();
         // back to front: neighbours of one look join, a box between spheres does not let them
-        batch.AddInOrder(ShapeKind.Sphere, At(4), Matrix4x4.Identity, Red, unlit: false, texture: 0);
-        batch.AddInOrder(ShapeKind.Sphere, At(5), Matrix4x4.Identity, Red, unlit: false, texture: 0);
-        batch.AddInOrder(ShapeKind.Box, At(6), Matrix4x4.Identity, Red, unlit: false, texture: 0);
-        batch.AddInOrder(ShapeKind.Sphere, At(7), Matrix4x4.Identity, Red, unlit: false, texture: 0);
+        batch.AddInOrder(ShapeKind.Sphere, Finest, At(4), Matrix4x4.Identity, Red, unlit: false, texture: 0);
+        batch.AddInOrder(ShapeKind.Sphere, Finest, At(5), Matrix4x4.Identity, Red, unlit: false, texture: 0);
+        batch.AddInOrder(ShapeKind.Box, Finest, At(6), Matrix4x4.Identity, Red, unlit: false, texture: 0);
+        batch.AddInOrder(ShapeKind.Sphere, Finest, At(7), Matrix4x4.Identity, Red, unlit: false, texture: 0);
 
         Assert.Equal(
             [(ShapeKind.Box, 0u, 1), (ShapeKind.Plane, 7u, 1), (ShapeKind.Box, 0u, 1), (ShapeKind.Sphere, 0u, 2), (ShapeKind.Box, 0u, 1), (ShapeKind.Sphere, 0u, 1)],
