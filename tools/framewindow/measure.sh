@@ -28,7 +28,9 @@ game board --frames "$frames" --scene NewLvlSelect
 for stage in gym:1 house:4 winter:11; do
   game "${stage%:*}" --frames $((played + frames)) --stage "${stage#*:}" --level 7 --inputs "$jump"
 done
-# gym level 1 on to its result screen, which stands from about frame 300 (the landing, then 2.5 s to the result)
+# gym level 1 on to its result screen, which stands from about frame 300 (the landing, then 2.5 s to the result),
+# played twice on its folder and measured the second time: the same jump is no new best then and writes no ghost
+game result --frames $((frames + 330)) --stage 1 --level 1 --inputs "$jumps"
 game result --frames $((frames + 330)) --stage 1 --level 1 --inputs "$jumps"
 echo "load after:  $(uptime)"
 
