@@ -87,6 +87,12 @@ public abstract class Component
     /// <summary>Starts a routine that runs until its first wait now, and resumes each frame after this component's Update phase.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Scheduler.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartRoutine"/> does, for one that nobody waits for or stops but through
+    /// <see cref="StopAllRoutines"/> or the object's end: its record is reused, so one started at every jump allocates nothing.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine) => World.Scheduler.Run(this, routine);
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is not null) World.Scheduler.Stop(routine);
@@ -97,9 +103,9 @@ public abstract class Component
     /// <summary>Calls <paramref name="operation"/> after <paramref name="delaySeconds"/> of game time; named by its method.</summary>
     public void Invoke(Action operation, float delaySeconds) => World.Scheduler.Invoke(this, operation, delaySeconds);
 
-    public void CancelInvoke(Action operation) => World.Scheduler.CancelInvoke(this, operation.Method.Name);
+    public void CancelInvoke(Action operation) => World.Scheduler.CancelInvoke(this, operation);
     public void CancelInvoke(string operationName) => World.Scheduler.CancelInvoke(this, operationName);
-    public void CancelInvoke() => World.Scheduler.CancelInvoke(this, null);
+    public void CancelInvoke() => World.Scheduler.CancelInvoke(this, (string?)null);
     public bool IsInvoking(Action operation) => World.Scheduler.IsInvoking(this, operation.Method.Name);
     public bool IsInvoking() => World.Scheduler.IsInvoking(this, null);
 

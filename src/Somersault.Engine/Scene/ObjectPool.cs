@@ -42,6 +42,11 @@ public sealed class ObjectPool
             return copy;
         }
 
+        return Make(template, copies, position, rotation);
+    }
+
+    private GameObject Make(GameObject template, List<GameObject> copies, Vector3 position, Quaternion rotation)
+    {
         var made = _world.Instantiate(template, position, rotation);
         // a template kept switched off still gives working copies
         made.SetActive(true);
@@ -49,6 +54,23 @@ public sealed class ObjectPool
         _templateOf[made] = template;
         return made;
     }
+
+    /// <summary>
+    /// Makes sleeping copies of <paramref name="template"/> until the pool holds <paramref name="count"/> live ones,
+    /// so that the moment which takes them (an effect at a jump) builds nothing.
+    /// </summary>
+    public void Prewarm(GameObject template, int count)
+    {
+        if (!_copiesOf.TryGetValue(template, out var copies))
+        {
+            copies = [];
+            _copiesOf[template] = copies;
+        }
+        for (var live = CountOf(template); live < count; live++) Make(template, copies, Vector3.Zero, Quaternion.Identity).SetActive(false);
+    }
+
+    /// <summary>Whether <paramref name="copy"/> was taken from this pool, and so goes back to it rather than away.</summary>
+    public bool Owns(GameObject copy) => _templateOf.ContainsKey(copy);
 
     /// <summary>Switches a copy off until a later <see cref="Take"/> of its template wakes it.</summary>
     /// <exception cref="ArgumentException">The object was not taken from this pool.</exception>

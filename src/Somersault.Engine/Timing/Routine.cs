@@ -9,22 +9,31 @@ namespace Somersault.Engine.Timing;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    private IEnumerator? _body;
+    // enumerators yielded inside the body, innermost on top; most routines never nest, so none is made for them
+    private Stack<IEnumerator>? _nested;
 
-    internal Routine(Component owner, IEnumerator body)
-    {
-        Owner = owner;
-        _stack.Push(body);
-    }
+    internal Routine(Component owner, IEnumerator body) => Begin(owner, body);
 
-    public Component Owner { get; }
+    public Component Owner { get; private set; } = null!;
     public bool IsFinished { get; private set; }
+
+    /// <summary>Nobody holds this routine to wait for it or stop it, so the scheduler may reuse it once it is over.</summary>
+    internal bool Unwatched { get; set; }
 
     internal object? Waiting { get; private set; }
     private double _waitStartScaled;
     private double _waitStartUnscaled;
     private long _waitStartFixedStep;
     private long _waitStartFrame;
+
+    internal void Begin(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        _body = body;
+        IsFinished = false;
+        Waiting = null;
+    }
 
     internal bool IsReady(GameTime time) => Waiting switch
     {
@@ -37,9 +46,13 @@ public sealed class Routine
     internal void Finish()
     {
         IsFinished = true;
-        _stack.Clear();
+        _body = null;
+        _nested?.Clear();
         Waiting = null;
     }
+
+    /// <summary>A finished routine kept for reuse holds on to no component.</summary>
+    internal void Clear() => Owner = null!;
 
     /// <summary>Runs the routine to its next wait. A yielded enumerator runs nested, as part of this routine.</summary>
     internal void Advance(GameTime time)
@@ -48,18 +61,18 @@ public sealed class Routine
         _waitStartUnscaled = time.UnscaledTime;
         _waitStartFixedStep = time.FixedStepCount;
         _waitStartFrame = time.FrameCount;
-        while (_stack.Count > 0)
+        while ((_nested is { Count: > 0 } ? _nested.Peek() : _body) is { } top)
         {
-            var top = _stack.Peek();
             if (!top.MoveNext())
             {
-                _stack.Pop();
+                if (_nested is { Count: > 0 }) _nested.Pop();
+                else _body = null;
                 continue;
             }
             if (IsFinished) return;
             if (top.Current is IEnumerator nested)
             {
-                _stack.Push(nested);
+                (_nested ??= new Stack<IEnumerator>()).Push(nested);
                 continue;
             }
             Waiting = top.Current;

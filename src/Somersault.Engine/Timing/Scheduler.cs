@@ -11,6 +11,8 @@ public sealed class Scheduler
 {
     private readonly List<Routine> _routines = [];
     private readonly List<DelayedCall> _calls = [];
+    // finished routines that nobody holds, kept for the next ones: a level starts a few every attempt
+    private readonly Stack<Routine> _spareRoutines = new();
     // calls that ran or were cancelled, kept for the next ones: a rig books a few every jump
     private readonly Stack<DelayedCall> _spareCalls = new();
     private readonly GameTime _time;
@@ -24,13 +26,26 @@ public sealed class Scheduler
 
     public int RoutineCount => _routines.Count;
 
-    internal Routine Start(Component owner, IEnumerator body)
+    internal Routine Start(Component owner, IEnumerator body) => Start(owner, body, unwatched: false);
+
+    /// <summary>Starts a routine nobody will wait for or stop by hand; its record is reused once it is over.</summary>
+    internal void Run(Component owner, IEnumerator body) => Start(owner, body, unwatched: true);
+
+    private Routine Start(Component owner, IEnumerator body, bool unwatched)
     {
-        var routine = new Routine(owner, body);
+        Routine routine;
+        if (unwatched && _spareRoutines.TryPop(out var spare))
+        {
+            spare.Begin(owner, body);
+            routine = spare;
+        }
+        else routine = new Routine(owner, body);
+        routine.Unwatched = unwatched;
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
             // routines belong to active objects: one started on an inactive object never runs
             routine.Finish();
+            Spare(routine);
             return routine;
         }
         _routines.Add(routine);
@@ -63,6 +78,20 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>
+    /// Cancels the owner's calls of <paramref name="operation"/>'s method, by name as ever; the same delegate is known
+    /// without asking names, so cancelling the call booked a moment ago allocates nothing.
+    /// </summary>
+    internal void CancelInvoke(Component owner, Action operation)
+    {
+        string? name = null;
+        foreach (var call in _calls)
+        {
+            if (call.Owner != owner) continue;
+            if (call.Operation.Equals(operation) || call.Name == (name ??= operation.Method.Name)) call.Cancelled = true;
+        }
+    }
+
     internal bool IsInvoking(Component owner, string? name)
     {
         foreach (var call in _calls)
@@ -76,7 +105,7 @@ public sealed class Scheduler
     internal void Forget(Component owner)
     {
         StopAll(owner);
-        CancelInvoke(owner, null);
+        CancelInvoke(owner, (string?)null);
     }
 
     /// <summary>Runs the delayed calls that are due, then resumes every routine whose wait is over.</summary>
@@ -123,7 +152,22 @@ public sealed class Scheduler
             }
             if (r.IsReady(_time)) Step(r);
         }
-        _routines.RemoveAll(static r => r.IsFinished);
+        var live = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsFinished) _routines[live++] = r;
+            else Spare(r);
+        }
+        _routines.RemoveRange(live, _routines.Count - live);
+    }
+
+    private void Spare(Routine routine)
+    {
+        if (!routine.Unwatched) return;
+        routine.Unwatched = false;
+        routine.Clear();
+        _spareRoutines.Push(routine);
     }
 
     private void Step(Routine routine)

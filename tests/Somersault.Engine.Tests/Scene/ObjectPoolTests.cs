@@ -49,6 +49,29 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void Prewarmed_copies_sleep_until_taken_and_are_the_ones_handed_out()
+    {
+        _world.LoadSceneNow("A");
+        _world.Pool.Prewarm(_car, 2);
+        var sleeping = _world.SceneRoots.Where(r => r.Name == _car.Name).ToList();
+        Assert.Equal(2, sleeping.Count);
+        Assert.All(sleeping, copy => Assert.False(copy.ActiveSelf));
+
+        var first = _world.Pool.Take(_car, new Vector3(1, 0, 0), Quaternion.Identity);
+        var second = _world.Pool.Take(_car, new Vector3(2, 0, 0), Quaternion.Identity);
+        Assert.Equal(sleeping.ToHashSet(), new HashSet<GameObject> { first, second });
+        Assert.Equal(new Vector3(2, 0, 0), second.GetComponent<Waker>()!.WokeAt[^1]);
+        Assert.True(_world.Pool.Owns(first));
+
+        // awake or asleep, the copies count: a second prewarm of as many makes none
+        _world.Pool.Prewarm(_car, 2);
+        Assert.Equal(2, _world.Pool.CountOf(_car));
+        _world.Pool.Prewarm(_car, 3);
+        Assert.Equal(3, _world.Pool.CountOf(_car));
+        Assert.False(_world.Pool.Owns(_car));
+    }
+
+    [Fact]
     public void Copies_of_two_templates_stay_apart_and_a_template_kept_off_gives_working_copies()
     {
         _world.LoadSceneNow("A");

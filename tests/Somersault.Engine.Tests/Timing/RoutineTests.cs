@@ -97,6 +97,38 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_run_unwatched_takes_over_a_finished_record_for_its_own_owner_and_one_handed_out_stays_finished()
+    {
+        var (world, first) = Host.Create();
+        var second = world.CreateObject("Second").AddComponent<Host>();
+        world.Tick(GameTime.FixedStep);
+        var ticks = new List<string>();
+        var held = first.StartRoutine(Count("held", 1));
+        first.RunRoutine(Count("first", 1));
+        world.Run(0.2f);
+        Assert.True(held.IsFinished);
+
+        // the record of the first's finished routine goes on with the second's: the first's end must not stop it
+        second.RunRoutine(Count("second", 5));
+        first.RunRoutine(Count("again", 5));
+        first.StopAllRoutines();
+        world.Run(0.2f);
+        Assert.Equal(6, ticks.Count(t => t == "second"));
+        Assert.Equal(1, ticks.Count(t => t == "again"));
+        Assert.True(held.IsFinished);
+        Assert.Equal(0, world.Scheduler.RoutineCount);
+
+        IEnumerator Count(string name, int frames)
+        {
+            for (var i = 0; i <= frames; i++)
+            {
+                ticks.Add(name);
+                if (i < frames) yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void Routines_stop_with_their_object_and_never_run_on_a_destroyed_one()
     {
         var (world, host) = Host.Create();
