@@ -1,6 +1,7 @@
 using System.Numerics;
 using Somersault.Engine.Physics;
 using Somersault.Engine.Scene;
+using Somersault.Game.Gameplay.Effects;
 using Somersault.Game.Menus;
 
 namespace Somersault.Game.Gameplay;
@@ -10,8 +11,17 @@ public sealed class Foot : Component
 {
     private const float ThudLifetime = 1f;
 
+    // both feet land, and a bouncing foot may land again before its first burst has faded
+    private const int ThudsKept = 4;
+
     /// <summary>The landing-thud effect.</summary>
     public GameObject? thud;
+
+    // made with the rig, so the landing itself builds nothing
+    protected override void Start()
+    {
+        if (thud is not null) World.Pool.Prewarm(thud, ThudsKept);
+    }
 
     public override void OnCollisionEnter(Collision collision)
     {
@@ -56,7 +66,8 @@ public sealed class Foot : Component
     private void Thud()
     {
         if (thud is null) return;
-        var copy = World.Instantiate(thud, Transform.Position, Quaternion.Identity);
-        World.Destroy(copy, ThudLifetime);
+        // a burst goes back to the pool by itself once it has faded; anything else is gone after a second
+        var copy = World.Pool.Take(thud, Transform.Position, Quaternion.Identity);
+        if (copy.GetComponent<Puff>() is null) World.Destroy(copy, ThudLifetime);
     }
 }

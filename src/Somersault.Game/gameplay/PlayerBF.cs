@@ -69,6 +69,8 @@ public sealed partial class PlayerBF
         NoteFeetSides();
         Invoke(_nowYouCanJump, 1f);
         StartRoutine(CheckStill());
+        // made with the rig, so the take-off itself builds nothing
+        if (svoosh is not null) World.Pool.Prewarm(svoosh, 1);
     }
 
     protected override void FixedUpdate()
@@ -171,7 +173,7 @@ public sealed partial class PlayerBF
         ulr = ull = -10f;
         sr = sl = 180f;
         canSwitch = false;
-        if (svoosh is not null) World.Instantiate(svoosh, Transform.Position, Quaternion.Identity);
+        if (svoosh is not null) World.Pool.Take(svoosh, Transform.Position, Quaternion.Identity);
         foot_rb_R!.Mass = foot_rb_L!.Mass = 10f;
         PreFlipSpecifics();
         Invoke(_jumpStepTwo, 0.15f);

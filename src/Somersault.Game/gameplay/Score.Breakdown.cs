@@ -3,7 +3,8 @@ namespace Somersault.Game.Gameplay;
 /// <summary>The score keeper's account of each jump, so the result can show where the points came from.</summary>
 public sealed partial class Score
 {
-    private readonly List<int> _flipBonuses = [];
+    // room for a jump's flips from the start, so the first flip's bonus makes no list
+    private readonly List<int> _flipBonuses = new(capacity: 16);
     private int _zone = ScoreBreakdown.NoZone;
     private float _multiplier = 1f;
 
@@ -11,7 +12,7 @@ public sealed partial class Score
     private int? _multipliedPoints;
 
     /// <summary>The jumps of this scene in order, each closed when its points were booked or judged.</summary>
-    public List<JumpSummary> jumps = [];
+    public List<JumpSummary> jumps = new(capacity: 8);
 
     /// <summary>The last closed jump, or null before the first.</summary>
     public JumpSummary? LastJump => jumps.Count > 0 ? jumps[^1] : null;
@@ -25,9 +26,9 @@ public sealed partial class Score
         var counted = !PlayerBF.freeplay && !why.IsCrash;
         var total = float.IsFinite(score) ? (int)score : 0;
         var points = _multipliedPoints ?? total;
-        var flips = _flipBonuses.ToArray();
-        var air = points - flips.Sum();
-        var summary = new JumpSummary(why, new ScoreBreakdown(air, flips, _zone, _multiplier, counted, counted ? total : 0));
+        var air = points;
+        foreach (var bonus in _flipBonuses) air -= bonus;
+        var summary = RecentJumps.Of(why, air, _flipBonuses, _zone, _multiplier, counted, counted ? total : 0);
         jumps.Add(summary);
         OpenJump();
         return summary;

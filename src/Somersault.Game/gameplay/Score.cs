@@ -54,6 +54,7 @@ public sealed partial class Score
 
     protected override void Start()
     {
+        _multiplyRun = new MultiplyRun(this);
         scoreText.Text = "";
         flipEx.Text = "";
         if (ActiveLevel.IsTutorialStage)
@@ -125,7 +126,7 @@ public sealed partial class Score
         mplierText.Transform.LocalPosition = new Vector3(100f, -100f, 0f);
         mDestination = new Vector3(200f, 0f, 0f);
         mScale = Vector3.One;
-        StartRoutine(Multiply(multiplier));
+        RunRoutine(NextMultiply(multiplier));
     }
 
     /// <summary>Books the jump's score: into the total on a full-stage run, dropped when the attempt does not count.</summary>

@@ -13,8 +13,9 @@ namespace Somersault.Game.LevelFlow;
 /// </summary>
 public sealed class FigureLook
 {
-    private readonly List<Transform> _bodies = [];
-    private readonly List<ShapePiece> _pieces = [];
+    // room for a rig and its hat from the start, so a scene's first squat fills the lists without growing them
+    private readonly List<Transform> _bodies = new(capacity: 32);
+    private readonly List<ShapePiece> _pieces = new(capacity: 64);
 
     /// <summary>The rig's body objects, in the order their poses are recorded.</summary>
     public IReadOnlyList<Transform> Bodies => _bodies;

@@ -40,6 +40,11 @@ public sealed class GhostRunner : Component
     private int _jumpsSeen;
     private (JumpSummary Jump, int Spawn)? _closed;
     private Score? _score;
+    private readonly CurrentRig _current = new();
+    private readonly FigureLook _look = new();
+    private PlayerBF? _sighted;
+    private PlayerBF? _prepared;
+    private long _sightedFrame;
 
     /// <summary>The ghost of the spawn point played now (the level's on levels 1 to 6), or null.</summary>
     public Ghost? Best => _ghosts.GetValueOrDefault(Slot());
@@ -71,6 +76,7 @@ public sealed class GhostRunner : Component
 
     protected override void FixedUpdate()
     {
+        PrepareFigure();
         if (recorder.IsRecording && recorder.takes != _seenTakes)
         {
             _seenTakes = recorder.takes;
@@ -95,13 +101,36 @@ public sealed class GhostRunner : Component
         return found;
     }
 
+    // The figure is built from the rig's look a frame after the rig appears (its hat is on by then), while it
+    // stands still: the squat only dresses the parts it has. A look that changed by the squat is built again then.
+    private void PrepareFigure()
+    {
+        var rig = _current.Get(World);
+        if (rig != _sighted)
+        {
+            _sighted = rig;
+            _sightedFrame = Time.FrameCount;
+            return;
+        }
+        if (rig is null || rig == _prepared || Time.FrameCount <= _sightedFrame || recorder.IsRecording) return;
+        _prepared = rig;
+        if (GhostOf(Slot()) is not { } best || !GhostSwitch.GhostsShown || !_look.Take(rig) || _look.Bodies.Count != best.Track.Bodies) return;
+        Dress();
+        figure.Build(_look);
+    }
+
+    private void Dress()
+    {
+        figure.opacity = Opacity;
+        figure.tint = Tint;
+        figure.tintWeight = 0.4f;
+    }
+
     private void Begin()
     {
         var best = GhostOf(_spawnAtSquat);
         if (best is null || !GhostSwitch.GhostsShown || recorder.look.Bodies.Count != best.Track.Bodies || recorder.Rig is not { } rig) return;
-        figure.opacity = Opacity;
-        figure.tint = Tint;
-        figure.tintWeight = 0.4f;
+        Dress();
         figure.Build(recorder.look);
         figure.offset = BesideOnScreen(rig.Transform.Position);
         figure.GameObject.SetActive(true);

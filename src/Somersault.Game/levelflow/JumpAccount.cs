@@ -60,9 +60,10 @@ public sealed class JumpAccount : Component
         _shown = true;
         notice.Text = "";
         var fullStage = !PlayerBF.subLevel;
-        headline.Text = fullStage ? "各跳得分" : JumpAccountTexts.Headline(last);
+        var (words, lines) = fullStage ? ("各跳得分", (IReadOnlyList<AccountRow>)JumpAccountTexts.RunRows(score.jumps, Score.finalScore)) : JumpAccountTexts.Account(last);
+        headline.Text = words;
         headline.Color = fullStage ? Plain : last.Why.IsCrash ? Bad : Good;
-        var rows = fullStage ? JumpAccountTexts.RunRows(score.jumps, Score.finalScore) : JumpAccountTexts.Rows(last);
+        var rows = lines;
         LayOut(Math.Min(rows.Count, lefts.Length));
         for (var i = 0; i < lefts.Length; i++)
         {

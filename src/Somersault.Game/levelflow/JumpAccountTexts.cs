@@ -12,7 +12,30 @@ public static class JumpAccountTexts
     // beyond this many flips their bonuses share one row, so the account keeps its size
     private const int FlipRows = 5;
 
+    private const int Kept = 16;
+
+    // the accounts shown lately, by their jump's record: a retry that books the same jump shows the same words
+    private static readonly (JumpSummary? Jump, string Headline, List<AccountRow> Rows)[] Shown = new (JumpSummary?, string, List<AccountRow>)[Kept];
+    private static readonly Lock Gate = new();
+    private static int _next;
+
     public static string Headline(JumpSummary jump) => jump.Why.IsCrash ? "摔倒：" + jump.Why.Text : "落地成功！";
+
+    /// <summary>The headline and rows of one jump, made once per record; the rows are not to be changed.</summary>
+    public static (string Headline, IReadOnlyList<AccountRow> Rows) Account(JumpSummary jump)
+    {
+        lock (Gate)
+        {
+            foreach (var shown in Shown)
+            {
+                if (ReferenceEquals(shown.Jump, jump)) return (shown.Headline, shown.Rows);
+            }
+            var made = (jump, Headline(jump), Rows(jump));
+            Shown[_next] = made;
+            _next = (_next + 1) % Kept;
+            return (made.Item2, made.Item3);
+        }
+    }
 
     /// <summary>One jump's points: air time, each flip, the zone's multiplier, and the score it booked.</summary>
     public static List<AccountRow> Rows(JumpSummary jump)

@@ -12,6 +12,7 @@ namespace Somersault.Game.LevelFlow;
 public sealed class PoseFigure : Component
 {
     private readonly List<Transform> _parts = [];
+    private readonly List<ShapeRenderer> _shapes = [];
 
     /// <summary>How opaque the figure is drawn: 1 for the replay, less for a ghost.</summary>
     public float opacity = 1f;
@@ -25,30 +26,51 @@ public sealed class PoseFigure : Component
 
     public int Parts => _parts.Count;
 
-    /// <summary>Builds the figure's parts anew for <paramref name="look"/>.</summary>
+    /// <summary>
+    /// Gives the figure the parts of <paramref name="look"/>: the parts it has when they fit (the same bodies and
+    /// shapes, so the next jump of the same rig builds nothing), else new ones.
+    /// </summary>
     public void Build(FigureLook look)
     {
-        foreach (var part in _parts) World.Destroy(part.GameObject);
-        _parts.Clear();
-        for (var b = 0; b < look.Bodies.Count; b++) _parts.Add(new GameObject($"Part{b}", GameObject).Transform);
-        for (var i = 0; i < look.Pieces.Count; i++)
+        if (!Fits(look))
         {
-            var piece = look.Pieces[i];
-            var shapeObject = new GameObject($"Shape{i}", _parts[piece.Body].GameObject);
-            var t = shapeObject.Transform;
-            t.LocalPosition = piece.Position;
-            t.LocalRotation = piece.Rotation;
-            t.LocalScale = piece.Scale;
-            var shape = shapeObject.AddComponent<ShapeRenderer>();
-            shape.Kind = piece.Kind;
-            var c = piece.Color;
-            var w = tintWeight;
-            shape.Color = new Color(c.R + (tint.R - c.R) * w, c.G + (tint.G - c.G) * w, c.B + (tint.B - c.B) * w, c.A * opacity);
-            shape.Offset = piece.Offset;
-            shape.Scale = piece.Size;
-            shape.Unlit = piece.Unlit;
-            shape.CastsShadow = opacity >= 1f;
+            foreach (var part in _parts) World.Destroy(part.GameObject);
+            _parts.Clear();
+            _shapes.Clear();
+            for (var b = 0; b < look.Bodies.Count; b++) _parts.Add(new GameObject($"Part{b}", GameObject).Transform);
+            for (var i = 0; i < look.Pieces.Count; i++)
+            {
+                var shapeObject = new GameObject($"Shape{i}", _parts[look.Pieces[i].Body].GameObject);
+                _shapes.Add(shapeObject.AddComponent<ShapeRenderer>());
+            }
         }
+        for (var i = 0; i < look.Pieces.Count; i++) Dress(_shapes[i], look.Pieces[i]);
+    }
+
+    private bool Fits(FigureLook look)
+    {
+        if (_parts.Count != look.Bodies.Count || _shapes.Count != look.Pieces.Count) return false;
+        for (var i = 0; i < _shapes.Count; i++)
+        {
+            if (_shapes[i].IsDestroyed || _shapes[i].Transform.Parent != _parts[look.Pieces[i].Body]) return false;
+        }
+        return true;
+    }
+
+    private void Dress(ShapeRenderer shape, in ShapePiece piece)
+    {
+        var t = shape.Transform;
+        t.LocalPosition = piece.Position;
+        t.LocalRotation = piece.Rotation;
+        t.LocalScale = piece.Scale;
+        shape.Kind = piece.Kind;
+        var c = piece.Color;
+        var w = tintWeight;
+        shape.Color = new Color(c.R + (tint.R - c.R) * w, c.G + (tint.G - c.G) * w, c.B + (tint.B - c.B) * w, c.A * opacity);
+        shape.Offset = piece.Offset;
+        shape.Scale = piece.Size;
+        shape.Unlit = piece.Unlit;
+        shape.CastsShadow = opacity >= 1f;
     }
 
     /// <summary>Poses every part at <paramref name="time"/> (in steps) of the track.</summary>

@@ -7,7 +7,8 @@ namespace Somersault.Game.LevelFlow;
 /// <summary>
 /// Records the last jump as it was drawn: from the squat, each body's pose at every physics step, until a moment
 /// after the judgement. It reads the rig and writes only its own buffer, made on the first jump and refilled after,
-/// so the run state of the game never learns of it.
+/// so the run state of the game never learns of it. The buffer outlives the scene: a retry's recorder takes it over
+/// (half a megabyte) instead of making its own.
 /// </summary>
 public sealed class PoseRecorder : Component
 {
@@ -27,6 +28,9 @@ public sealed class PoseRecorder : Component
     /// <summary>Counts the jumps recorded in this scene; a watcher sees a new one by its change.</summary>
     public int takes;
 
+    // the buffer of the last scene's recorder, left for the next one
+    private static PoseTrack? _spare;
+
     private PlayerBF? _rig;
     private bool _recording;
     private bool _rigTaken;
@@ -41,6 +45,14 @@ public sealed class PoseRecorder : Component
     public PlayerBF? Rig => _rig;
 
     protected override void FixedUpdate() => Observe();
+
+    // nothing of a gone scene plays its track any more
+    protected override void OnDestroy()
+    {
+        if (track is not null) Interlocked.Exchange(ref _spare, track);
+        track = null;
+        HasJump = false;
+    }
 
     /// <summary>The recorder's work of one physics step: follow the rig, start at its squat, take a frame.</summary>
     public void Observe()
@@ -65,8 +77,8 @@ public sealed class PoseRecorder : Component
         _rigTaken = true;
         if (!look.Take(rig)) return;
         var bodies = look.Bodies.Count;
-        if (track is null || track.Bodies != bodies) track = new PoseTrack(bodies, CapacitySteps);
-        else track.Clear();
+        if (track is null || track.Bodies != bodies) track = Interlocked.Exchange(ref _spare, null) is { } spare && spare.Bodies == bodies ? spare : new PoseTrack(bodies, CapacitySteps);
+        track.Clear();
         HasJump = false;
         _recording = true;
         _tail = -1;

@@ -17,6 +17,9 @@ public sealed partial class SubLevel
     private const float SpecialFont = 50f;
     private const float SmallSpecialFont = 45f;
 
+    private IEnumerator? _resultTimeline;
+    private int _resultChallenge;
+
     private static readonly Wait BoardSeconds = Wait.Seconds(0.7f);
     private static readonly Wait StepSeconds = Wait.Seconds(0.4f);
 
@@ -27,6 +30,23 @@ public sealed partial class SubLevel
 
     public IEnumerator CompletedChallenge(int challenge)
     {
+        _resultChallenge = challenge;
+        return ResultTimeline();
+    }
+
+    // A routine's body does nothing until it first runs, so the one result of a level scene is made as the scene
+    // starts, and the result itself allocates no routine.
+    private IEnumerator TakeResultTimeline(int challenge)
+    {
+        var made = _resultTimeline ?? ResultTimeline();
+        _resultTimeline = null;
+        _resultChallenge = challenge;
+        return made;
+    }
+
+    private IEnumerator ResultTimeline()
+    {
+        var challenge = _resultChallenge;
         ADManager.Instance?.ShowCustom(false);
         SaveProgress(challenge);
         ResultRecorded?.Invoke();

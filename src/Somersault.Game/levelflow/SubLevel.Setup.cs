@@ -18,6 +18,7 @@ public sealed partial class SubLevel
     {
         if (!IsSingleLevel()) return;
         _playing = true;
+        _resultTimeline = ResultTimeline();
         SetUpSubLevel();
         screen.Prepare(Rows);
         screen.SetUpCoins();

@@ -72,7 +72,7 @@ public sealed partial class SubLevel
         var i = activeLvl - 1;
         var medal = Medal.Of(score, bronzeScore[i], silverScore[i], goldScore[i]);
         bestScore = Math.Max(bestScore, Truncate(score));
-        StartRoutine(CompletedChallenge(medal));
+        RunRoutine(TakeResultTimeline(medal));
     }
 
     /// <summary>The level's flag is raised and the older per-key layout does not already hold the challenge.</summary>

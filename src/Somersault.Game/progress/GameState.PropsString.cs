@@ -9,6 +9,39 @@ public sealed partial class GameState
     private const char LineEnd = '\n';
     private const char Separator = '=';
 
+    /// <summary>Whether <paramref name="text"/> is the map's text exactly, told without building that text.</summary>
+    internal static bool WrittenAs(OrderedDictionary<string, int> dict, string text)
+    {
+        var rest = text.AsSpan();
+        foreach (var (key, value) in dict)
+        {
+            if (!TakeLine(ref rest, key, value)) return false;
+        }
+        return rest.IsEmpty;
+    }
+
+    /// <summary>Whether <paramref name="text"/> is the set's text exactly (each member with the value 1).</summary>
+    internal static bool WrittenAs(HashSet<string> set, string text)
+    {
+        var rest = text.AsSpan();
+        foreach (var member in set)
+        {
+            if (!TakeLine(ref rest, member, 1)) return false;
+        }
+        return rest.IsEmpty;
+    }
+
+    private static bool TakeLine(ref ReadOnlySpan<char> rest, string key, int value)
+    {
+        Span<char> digits = stackalloc char[16];
+        value.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+        var line = key.Length + 1 + length + 1;
+        if (rest.Length < line || !rest.StartsWith(key, StringComparison.Ordinal) || rest[key.Length] != Separator
+            || !rest.Slice(key.Length + 1, length).SequenceEqual(digits[..length]) || rest[line - 1] != LineEnd) return false;
+        rest = rest[line..];
+        return true;
+    }
+
     public static string DictToPropsString(IReadOnlyDictionary<string, int> dict)
     {
         var text = new StringBuilder();

@@ -60,10 +60,12 @@ public sealed partial class GameState
     public void Syncronize()
     {
         EnsureInitialized();
-        Info($"{Tag}Synchronizing game state...");
+        GamePlatform.Log.Info(Tag + "Synchronizing game state...");
         var preferences = GamePlatform.Preferences;
-        preferences.SetString(KeyGameState, DictToPropsString(_currentState));
-        preferences.SetString(KeyHats, SetToPropsString(_hats));
+        // a result that changed nothing (a retry below the best) builds no text
+        if (!preferences.HasKey(KeyGameState) || !WrittenAs(_currentState, preferences.GetString(KeyGameState)))
+            preferences.SetString(KeyGameState, DictToPropsString(_currentState));
+        if (!preferences.HasKey(KeyHats) || !WrittenAs(_hats, preferences.GetString(KeyHats))) preferences.SetString(KeyHats, SetToPropsString(_hats));
         preferences.SetInt(KeyCoinsAdded, _coinsAdded);
         preferences.SetInt(KeyCoinsRemoved, _coinsRemoved);
         preferences.SetInt(KeyAdsDisabled, _adsDisabled);
@@ -158,5 +160,9 @@ public sealed partial class GameState
         return merged;
     }
 
-    private static void Info(FormattableString line) => GamePlatform.Log.Info(FormattableString.Invariant(line));
+    private static void Info(FormattableString line)
+    {
+        var log = GamePlatform.Log;
+        if (log.Enabled) log.Info(FormattableString.Invariant(line));
+    }
 }

@@ -69,6 +69,18 @@ public static class PrefKeys
     /// </summary>
     public static string CreateKey(string prefix, int subKey1, int subKey2, int subKey3)
     {
+        // a level's keys are asked for at every result: each is made once
+        lock (Made)
+        {
+            if (Made.TryGetValue((prefix, subKey1, subKey2, subKey3, -1), out var made)) return made;
+            return Made[(prefix, subKey1, subKey2, subKey3, -1)] = MakeKey(prefix, subKey1, subKey2, subKey3);
+        }
+    }
+
+    private static readonly Dictionary<(string Prefix, int A, int B, int C, int Count), string> Made = [];
+
+    private static string MakeKey(string prefix, int subKey1, int subKey2, int subKey3)
+    {
         var key = prefix;
         foreach (var subKey in (ReadOnlySpan<int>)[subKey1, subKey2, subKey3])
         {
@@ -94,6 +106,17 @@ public static class PrefKeys
     public static string LegacyHatOwned(int hatId) => Join("hatOwned", hatId);
 
     private static string Join(string prefix, params ReadOnlySpan<int> numbers)
+    {
+        if (numbers.Length > 3) return MakeJoined(prefix, numbers);
+        var id = (prefix, numbers.Length > 0 ? numbers[0] : 0, numbers.Length > 1 ? numbers[1] : 0, numbers.Length > 2 ? numbers[2] : 0, numbers.Length);
+        lock (Made)
+        {
+            if (Made.TryGetValue(id, out var made)) return made;
+            return Made[id] = MakeJoined(prefix, numbers);
+        }
+    }
+
+    private static string MakeJoined(string prefix, ReadOnlySpan<int> numbers)
     {
         var key = prefix;
         foreach (var number in numbers) key += number.ToString(CultureInfo.InvariantCulture);

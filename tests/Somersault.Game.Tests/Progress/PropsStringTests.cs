@@ -55,10 +55,32 @@ public sealed class PropsStringTests
         Assert.Equal(expected, GameState.DictToPropsString(map));
     }
 
+    // A save that would write what the store already holds is skipped: only the very same text may count as written.
+    [Theory]
+    [InlineData("special:1:1=1\nhigh:1:1=-120\n", true)]
+    [InlineData("special:1:1=1\nhigh:1:1=-12\n", false)]
+    [InlineData("special:1:1=1\nhigh:1:1=-1200\n", false)]
+    [InlineData("special:1:1=1\nhigh:1:1=-120", false)]
+    [InlineData("special:1:1=1\nhigh:1:1=-120\nhigh:1:2=5\n", false)]
+    [InlineData("high:1:1=-120\nspecial:1:1=1\n", false)]
+    [InlineData("special:1:1=1\n", false)]
+    [InlineData("special:1:10=1\nhigh:1:1=-120\n", false)]
+    [InlineData("", false)]
+    public void A_text_counts_as_the_map_written_only_when_it_is_exactly_the_maps_text(string text, bool written)
+    {
+        var map = new OrderedDictionary<string, int>(StringComparer.Ordinal) { ["special:1:1"] = 1, ["high:1:1"] = -120 };
+
+        Assert.Equal(written, GameState.WrittenAs(map, text));
+        Assert.Equal(written, text == GameState.DictToPropsString(map));
+    }
+
     [Fact]
     public void Hats_are_written_as_ids_with_value_one_and_read_whatever_their_value()
     {
         Assert.Equal("2=1\n5=1\n", GameState.SetToPropsString(["2", "5", "2"]));
+        var hats = new HashSet<string>(StringComparer.Ordinal) { "2", "5" };
+        Assert.True(GameState.WrittenAs(hats, GameState.SetToPropsString(hats)));
+        Assert.False(GameState.WrittenAs(hats, "2=1\n"));
         Assert.Equal(["4", "7"], GameState.PropsStringToSet("4=0\n7=1\n7=0\nbad\n").Order(StringComparer.Ordinal));
     }
 

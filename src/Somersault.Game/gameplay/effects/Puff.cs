@@ -5,7 +5,10 @@ using Somersault.Engine.Scene;
 
 namespace Somersault.Game.Gameplay.Effects;
 
-/// <summary>A short-lived burst: its child puffs drift outward, grow and fade, then the whole object goes.</summary>
+/// <summary>
+/// A short-lived burst: its child puffs drift outward, grow and fade, then the whole object goes: back to the world's
+/// pool when it came from there (a take-off or a landing shows one each jump), else away.
+/// </summary>
 public sealed class Puff : Component
 {
     /// <summary>Seconds from appearing to vanishing.</summary>
@@ -17,12 +20,26 @@ public sealed class Puff : Component
     private readonly List<(Transform Puff, ShapeRenderer Look, Vector3 Start, Vector3 Size, float Alpha)> _puffs = [];
     private float _age;
 
-    protected override void Start()
+    // the puffs' first look is noted once, so that a burst woken from the pool starts as a new one does
+    protected override void Awake()
     {
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.GameObject.GetComponent<ShapeRenderer>() is { } look)
                 _puffs.Add((child, look, child.LocalPosition, child.LocalScale, look.Color.A));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        _age = 0f;
+        foreach (var (puff, look, start, size, alpha) in _puffs)
+        {
+            puff.LocalPosition = start;
+            puff.LocalScale = size;
+            look.Color = look.Color.WithAlpha(alpha);
         }
     }
 
@@ -37,7 +54,9 @@ public sealed class Puff : Component
             puff.LocalScale = size * spread;
             look.Color = look.Color.WithAlpha(alpha * (1f - t));
         }
-        if (t >= 1f) World.Destroy(GameObject);
+        if (t < 1f) return;
+        if (World.Pool.Owns(GameObject)) World.Pool.Return(GameObject);
+        else World.Destroy(GameObject);
     }
 
     /// <summary>A burst of <paramref name="count"/> puffs in a ring of <paramref name="radius"/> around the object's origin.</summary>
