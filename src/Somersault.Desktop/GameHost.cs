@@ -162,7 +162,7 @@ internal static class GameHost
         using var sceneRenderer = new SceneRenderer(targets, log);
         using var uiRenderer = new UiRenderer(targets, log, font, firstPage);
         var clock = new FrameClock(options.IsAutomated);
-        var presses = options.IsAutomated && options.StageStart?.Inputs is { } script ? new PressPlayback(script) : null;
+        var presses = options.IsAutomated && options.StageStart?.Inputs is { } script ? new PressPlayback(script, options.StageStart.Retries) : null;
         var wasActive = true;
         var frame = 0;
         var idle = new IdleDrawing();

@@ -23,6 +23,8 @@ internal sealed class StageOptions
         Description = "Presses of a headless run in seconds on the physics clock, e.g. \"1.0:down,1.5:up,1.9:down,2.2:up\"; on level 7 one ';'-separated part per jump, timed from its spawn. With --frames the window plays them too.",
         HelpName = "SCRIPT",
     };
+    private readonly Option<int?> _retries = WholeNumberOption.Create("--retries",
+        "With --frames and --inputs: once a result has stood a few seconds, press 重试 and play the level again, N times.", "N", 0, 1000);
     private readonly IReadOnlyList<string> _sceneNames;
     private Option<int?> _frames = null!;
 
@@ -36,6 +38,7 @@ internal sealed class StageOptions
         root.Add(_stance);
         root.Add(_headless);
         root.Add(_inputs);
+        root.Add(_retries);
         _inputs.Validators.Add(CheckScript);
         root.Validators.Add(result => CheckCombination(result, scene));
     }
@@ -46,7 +49,7 @@ internal sealed class StageOptions
         if (parsed.GetValue(_stage) is not { } stage) return null;
         var script = parsed.GetValue(_inputs);
         var start = new StageStart(stage, parsed.GetValue(_level) ?? 1, parsed.GetValue(_stance) ?? 0,
-            script is null ? null : InputScript.Parse(script), parsed.GetValue(_headless));
+            script is null ? null : InputScript.Parse(script), parsed.GetValue(_headless), parsed.GetValue(_retries) ?? 0);
         return (start, SceneOf(stage));
     }
 
@@ -69,6 +72,8 @@ internal sealed class StageOptions
         }
         if (headless && !hasInputs) result.AddError("--headless needs --inputs, the presses to play.");
         if (hasInputs && !headless && result.GetResult(_frames) is null) result.AddError("--inputs is for a --headless run, or a --frames run in the window.");
+        if (result.GetResult(_retries) is not null && (headless || !hasInputs || result.GetResult(_frames) is null))
+            result.AddError("--retries is for a --frames run in the window that plays --inputs.");
     }
 
     private static void CheckScript(OptionResult result)

@@ -4,8 +4,9 @@ using Somersault.Desktop.Tests.Ads;
 namespace Somersault.Desktop.Tests;
 
 /// <summary>
-/// Once warmed up, the game's frames allocate nothing: the menus as they stand, and a jump in the window from the
-/// squat to the figure's rest on the mat. Read from --frame-stats of the built game; a check of allocation, not of time.
+/// Once warmed up, the game's frames allocate nothing: the menus as they stand, a jump in the window from the squat
+/// to the figure's rest on the mat, and a retried level through its landing and result. Read from --frame-stats of
+/// the built game; a check of allocation, not of time.
 /// </summary>
 [Collection(GameProcessCollection.Name)]
 public class FrameAllocationTests
@@ -25,6 +26,14 @@ public class FrameAllocationTests
     // The first two jumps of the run are over by then (about 270 frames each).
     private const int WarmUpFrames = 500;
 
+    // A level scene is some six hundred objects; a rig about thirty.
+    private const int SceneObjects = 300;
+
+    // From the second rig's spawn to the end of the run: the attempt is over and its result stands about 200 frames in.
+    private const int RetryFrames = 450;
+
+    private const long FirstTouchBytes = 1024;
+
     [Theory]
     [InlineData("Title")]
     [InlineData("NewLvlSelect")]
@@ -37,7 +46,7 @@ public class FrameAllocationTests
     }
 
     [Fact]
-    public void A_jump_once_warmed_up_allocates_nothing_from_the_squat_to_the_rest_but_for_the_objects_it_makes()
+    public void A_jump_once_warmed_up_makes_and_allocates_nothing_from_the_squat_to_the_rest()
     {
         // The gym's full stage, a rig per set piece. The first two jumps warm up: the first landing, flip and
         // contacts, then a landing in a multiplier zone whose counted-up scores are texts not shown before.
@@ -47,10 +56,44 @@ public class FrameAllocationTests
         Assert.True(third is not null, "No third rig was built: " + string.Join(", ", frames.Where(f => f.ObjectsMade > 0).Select(f => $"{f.Number}:{f.ObjectsMade}")));
         var jump = frames.Where(f => f.Number > third.Number + 1 && f.Number <= third.Number + JumpFrames).ToList();
         Assert.True(jump.Count > JumpFrames - 10, $"The run ended {jump.Count} frames into the third jump.");
-        // the take-off's swoosh, the touchdown's puffs and the ghost beside the figure are objects made for the moment
-        Assert.Contains(jump, f => f.ObjectsMade > 0);
+        // the take-off's swoosh and the touchdown's puffs come from the pool the rig filled as it spawned, and the
+        // ghost of the first run's jump was built a frame after the spawn
+        AssertNothingMade(jump, "the third jump");
 
-        AssertNothingAllocated(jump.Where(f => f.ObjectsMade == 0 && !f.Saved), "the third jump");
+        AssertNothingAllocated(ButTheFirstTouch(jump.Where(f => !f.Saved)), "the third jump");
+    }
+
+    [Fact]
+    public void A_retried_level_makes_and_allocates_nothing_from_the_squat_to_the_result_but_the_physics_first_touch()
+    {
+        // Gym level 1 played, its result shown, retried and played again the same way: the second attempt is the
+        // one a player sees after warm-up. Its load and the rig's spawn build the scene; nothing after them may.
+        var frames = Run("--stage", "1", "--level", "1", "--inputs", Jump, "--retries", "1", "--frames", "1000");
+
+        var reload = frames.FirstOrDefault(f => f.Number > 1 && f.ObjectsMade >= SceneObjects);
+        Assert.True(reload is not null, "The level was not loaded again: " + string.Join(", ", frames.Where(f => f.ObjectsMade > 0).Select(f => $"{f.Number}:{f.ObjectsMade}")));
+        var spawn = frames.First(f => f.Number > reload.Number && f.ObjectsMade >= RigObjects);
+        // a frame after the spawn the ghost of the first attempt's jump gets its figure, to run beside the player
+        var attempt = frames.Where(f => f.Number > spawn.Number + 1).ToList();
+        // the squat, take-off, flips, touchdown, count-up, booking and the result board standing for seconds
+        Assert.True(attempt.Count > RetryFrames, $"The run ended {attempt.Count} frames into the retry.");
+
+        AssertNothingMade(attempt, "the retried attempt");
+        AssertNothingAllocated(ButTheFirstTouch(attempt.Where(f => !f.Saved)), "the retried attempt");
+    }
+
+    private static void AssertNothingMade(IEnumerable<Frame> frames, string what)
+    {
+        var made = frames.Where(f => f.ObjectsMade > 0).Select(f => $"frame {f.Number}: {f.ObjectsMade}").ToList();
+        Assert.True(made.Count == 0, $"Objects were made in {what}: {string.Join("; ", made)}");
+    }
+
+    // Jitter2 makes a record of its own (100-300 B) for a new figure's first touch of the mat: one frame may, no more.
+    private static IEnumerable<Frame> ButTheFirstTouch(IEnumerable<Frame> frames)
+    {
+        var list = frames.ToList();
+        var touch = list.FirstOrDefault(f => f.AllocatedBytes is > 0 and < FirstTouchBytes);
+        return list.Where(f => f != touch);
     }
 
     private static void AssertNothingAllocated(IEnumerable<Frame> frames, string what)

@@ -57,6 +57,9 @@ public class StageOptionsTests
         { ["--stage", "1", "--headless", "--inputs", "1.0:down,0.5:up"], "times must not go back" },
         { ["--stage", "1", "--headless", "--inputs", "1.0:jump"], "neither down nor up" },
         { ["--stage", "1", "--headless", "--inputs", "1.0:up"], "must alternate, starting with down" },
+        { ["--stage", "1", "--headless", "--inputs", "1:down", "--retries", "1"], "--retries is for a --frames run in the window that plays --inputs." },
+        { ["--stage", "1", "--frames", "9", "--retries", "1"], "--retries is for a --frames run in the window that plays --inputs." },
+        { ["--stage", "1", "--frames", "9", "--inputs", "1:down", "--retries", "-1"], "--retries must be 0 to 1000, not -1." },
     };
 
     [Theory]
