@@ -167,7 +167,8 @@ public sealed class GhostRunner : Component
         if (jump.Breakdown is not { Counted: true } points || !recorder.HasJump || recorder.track is not { } track) return;
         if (GhostOf(slot) is { } old && points.Total <= old.Score) return;
         var best = new Ghost(_stage, _level, Stages.stance, points.Total, GhostFile.StepsPerFrame, GhostFile.Decimate(track));
-        store!.Save(best, slot);
+        // packed and written on the writer's thread: the jump's frame only hands it over
+        store!.SaveInBackground(best, slot);
         _ghosts[slot] = best;
     }
 

@@ -11,7 +11,11 @@ public sealed class GhostTests : IDisposable
 {
     private readonly DirectoryInfo _directory = Directory.CreateTempSubdirectory("ghosts");
 
-    public void Dispose() => _directory.Delete(recursive: true);
+    public void Dispose()
+    {
+        GhostStore.WaitForSaves();
+        _directory.Delete(recursive: true);
+    }
 
     [Fact]
     public void A_ghost_file_round_trips_to_the_millimetre_and_stays_small()
@@ -69,6 +73,8 @@ public sealed class GhostTests : IDisposable
         Assert.Null(runner.Best);
         Jump(first);
         Assert.True(first.RunUntil(() => runner.Best is not null, 10f), "a clean jump leaves a ghost");
+        // the file follows on the writer's thread
+        GhostStore.WaitForSaves();
         var score = runner.Best!.Score;
         var file = new FileInfo(Path.Combine(_directory.FullName, GhostStore.FolderName, "ghost-1-2.bin"));
         Assert.True(file.Exists);
@@ -115,7 +121,7 @@ public sealed class GhostTests : IDisposable
         var runner = first.World.Find("AfterJump")!.GetComponent<GhostRunner>()!;
         Jump(first);
         var file = Path.Combine(_directory.FullName, GhostStore.FolderName, "ghost-1-7-1.bin");
-        Assert.True(first.RunUntil(() => File.Exists(file), 10f), "the first spawn's clean jump leaves its ghost");
+        Assert.True(first.RunUntil(() => Written(file), 10f), "the first spawn's clean jump leaves its ghost");
 
         var next = GymWorld.Load(level: 7, dataDirectory: _directory.FullName);
         var again = next.World.Find("AfterJump")!.GetComponent<GhostRunner>()!;
@@ -125,6 +131,12 @@ public sealed class GhostTests : IDisposable
         next.Run(3);
         Assert.True(again.IsRunning);
         Assert.False(File.Exists(Path.Combine(_directory.FullName, GhostStore.FolderName, "ghost-1-7.bin")));
+    }
+
+    private static bool Written(string file)
+    {
+        GhostStore.WaitForSaves();
+        return File.Exists(file);
     }
 
     private static void Jump(GymWorld gym)
