@@ -243,7 +243,11 @@ internal static class GameHost
             stats?.EndFrame(frame, world.Scenes.ActiveName);
             if (frame == 1 && options.FirstFrameTimePath is { } firstPath && FirstFrameTime.Write(firstPath) is { } firstProblem) log.Error(firstProblem);
             // the sounds are made once the game is on the screen, not before it
-            if (frame == 1) audio?.BeginMaking();
+            if (frame == 1)
+            {
+                audio?.BeginMaking();
+                GameContent.PrepareTexts();
+            }
             if (finished) return screenshotFailed ? Failure : 0;
             // the rest of the labels' glyphs go up before the second frame, whatever it shows
             if (frame == 1) uiRenderer.CompleteFont();

@@ -64,6 +64,9 @@ public static class GameContent
         return true;
     }
 
+    /// <summary>Makes the score labels' texts on another core, once the window shows its first frame.</summary>
+    public static void PrepareTexts() => ThreadPool.UnsafeQueueUserWorkItem(static _ => Gameplay.ScoreTexts.MakeAll(), null);
+
     /// <summary>
     /// Scenes that do not move by themselves while nobody touches them (the title's figure stands still until
     /// the press), so the window may draw them seldom when idle.

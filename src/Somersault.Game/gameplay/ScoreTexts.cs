@@ -20,5 +20,18 @@ internal static class ScoreTexts
     public static string PlusOf(int value) =>
         (uint)value < Cached ? Plus[value] ??= "+" + Format(value) : "+" + Format(value);
 
+    /// <summary>
+    /// Makes every cached text ahead, off the game's thread, so a score never shown before makes nothing in the frame
+    /// it first shows. Texts the game made meanwhile stay (a race makes the same text twice, never a wrong one).
+    /// </summary>
+    public static void MakeAll()
+    {
+        for (var value = 0; value < Cached; value++)
+        {
+            Plain[value] ??= Format(value);
+            Plus[value] ??= "+" + Format(value);
+        }
+    }
+
     private static string Format(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
