@@ -26,8 +26,8 @@ public class FrameAllocationTests
     // The first two jumps of the run are over by then (about 270 frames each).
     private const int WarmUpFrames = 500;
 
-    // A level scene is some six hundred objects; a rig about thirty.
-    private const int SceneObjects = 300;
+    // The first attempt's jump is over and its result shown by then; the retry comes about 500 frames in.
+    private const int FirstAttemptFrames = 300;
 
     // From the second rig's spawn to the end of the run: the attempt is over and its result stands about 200 frames in.
     private const int RetryFrames = 450;
@@ -70,7 +70,8 @@ public class FrameAllocationTests
         // one a player sees after warm-up. Its load and the rig's spawn build the scene; nothing after them may.
         var frames = Run("--stage", "1", "--level", "1", "--inputs", Jump, "--retries", "1", "--frames", "1000");
 
-        var reload = frames.FirstOrDefault(f => f.Number > 1 && f.ObjectsMade >= SceneObjects);
+        // the first attempt makes nothing after its first frames, so the next frame that builds is the reload
+        var reload = frames.FirstOrDefault(f => f.Number > FirstAttemptFrames && f.ObjectsMade >= RigObjects);
         Assert.True(reload is not null, "The level was not loaded again: " + string.Join(", ", frames.Where(f => f.ObjectsMade > 0).Select(f => $"{f.Number}:{f.ObjectsMade}")));
         var spawn = frames.First(f => f.Number > reload.Number && f.ObjectsMade >= RigObjects);
         // a frame after the spawn the ghost of the first attempt's jump gets its figure, to run beside the player
