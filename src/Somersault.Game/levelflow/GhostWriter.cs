@@ -58,12 +58,38 @@ internal static class GhostWriter
                 }
                 job = Waiting.Dequeue();
             }
-            var written = GhostStore.WriteFile(job.Path, job.Ghost, job.Spawn, job.Log);
-            job.Done(job.Path, job.Ghost, written);
-            lock (Gate)
+            try
             {
-                _busy--;
-                Monitor.PulseAll(Gate);
+                Run(job);
+            }
+            finally
+            {
+                lock (Gate)
+                {
+                    _busy--;
+                    Monitor.PulseAll(Gate);
+                }
+            }
+        }
+    }
+
+    private static void Run(Job job)
+    {
+        try
+        {
+            job.Done(job.Path, job.Ghost, GhostStore.WriteFile(job.Path, job.Ghost, job.Spawn, job.Log));
+        }
+        catch (Exception e)
+        {
+            // on the game's thread a fault was one log line; on this one it must not end the process either
+            try
+            {
+                job.Log.Exception(e, "Writing a ghost");
+                job.Done(job.Path, job.Ghost, false);
+            }
+            catch (Exception)
+            {
+                // nothing left to tell it to
             }
         }
     }

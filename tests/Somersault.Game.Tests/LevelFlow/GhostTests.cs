@@ -66,6 +66,35 @@ public sealed class GhostTests : IDisposable
     }
 
     [Fact]
+    public void A_ghost_saved_in_the_background_is_handed_out_at_once_and_one_that_cannot_be_written_is_one_log_line()
+    {
+        var log = new MemoryLog();
+        var store = new GhostStore(_directory.FullName, log);
+        var ghost = new Ghost(1, 4, 0, 300, 2, GhostFile.Decimate(Flight(10, 120)));
+        store.SaveInBackground(ghost);
+        Assert.Same(ghost, store.Load(1, 4));
+        GhostStore.WaitForSaves();
+        Assert.Equal(300, GhostFile.Decode(File.ReadAllBytes(store.PathOf(1, 4)!), out _)!.Score);
+        Assert.Same(ghost, store.Load(1, 4));
+
+        // the ghosts folder is a file: nothing can be written under it
+        var blocked = Directory.CreateTempSubdirectory("ghosts-blocked");
+        try
+        {
+            File.WriteAllText(Path.Combine(blocked.FullName, GhostStore.FolderName), "");
+            var failing = new GhostStore(blocked.FullName, log);
+            failing.SaveInBackground(ghost);
+            GhostStore.WaitForSaves();
+            Assert.Single(log.Lines, line => line.Contains("could not be saved"));
+            Assert.Null(failing.Load(1, 4));
+        }
+        finally
+        {
+            blocked.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_best_clean_jump_survives_a_restart_and_runs_beside_the_next_attempt_from_the_press()
     {
         var first = GymWorld.Load(level: 2, dataDirectory: _directory.FullName);
