@@ -101,16 +101,8 @@ internal static class IslandProps
     /// </summary>
     public static GameObject Palm(World world, Vector3 foot, float height, float lean, float phase, bool killer = false)
     {
-        var palm = world.CreateObject(Tree);
+        var palm = killer ? world.CreateObject(Tree) : StageProps.Swaying(world, Tree, foot, 2f, 3f + phase % 1.7f, phase, axis: Vector3.UnitX);
         palm.Transform.Position = foot;
-        if (!killer)
-        {
-            var sway = palm.AddComponent<Sway>();
-            sway.axis = Vector3.UnitX;
-            sway.amplitude = 2f;
-            sway.period = 3f + phase % 1.7f;
-            sway.phase = phase;
-        }
         // the trunk bends a little more with every segment toward its lean
         const int segments = 6;
         var piece = height / segments;
