@@ -8,74 +8,74 @@ namespace Somersault.Engine.Scenes;
 
 /// <summary>
 /// Makes the parts of a scene that do nothing of their own: a wall, a rung, a painted line, a panel, a text. When a
-/// scene is loaded again (a retry), a part asked for with the same spec, at the same place in the build, as in the
+/// scene is loaded again (a retry), a part asked for with the same blueprint, at the same place in the build, as in the
 /// last load is that load's part, destroyed with its scene and brought back as new: no components but its own, no
-/// children, every setting from the spec and the rest as a fresh one has it. Scenes of hundreds of such parts then
+/// children, every setting from the blueprint and the rest as a fresh one has it. Scenes of hundreds of such parts then
 /// load without building them again; whatever the builder adds to a part (a button, a script, children) is new.
 /// </summary>
 public sealed class StillProps
 {
     private readonly World _world;
-    private readonly Shelf<PropSpec> _shapes = new();
-    private readonly Shelf<UiSpec> _ui = new();
+    private readonly Shelf<PropBlueprint> _shapes = new();
+    private readonly Shelf<UiBlueprint> _ui = new();
     private string? _scene;
 
     internal StillProps(World world) => _world = world;
 
-    /// <summary>A prop for <paramref name="spec"/> at the root of the scene or under <paramref name="parent"/>.</summary>
-    public GameObject Create(in PropSpec spec, Transform? parent = null)
+    /// <summary>A prop for <paramref name="blueprint"/> at the root of the scene or under <paramref name="parent"/>.</summary>
+    public GameObject Create(in PropBlueprint blueprint, Transform? parent = null)
     {
-        var kept = _shapes.Take(spec);
+        var kept = _shapes.Take(blueprint);
         GameObject prop;
         ShapeRenderer look;
         if (kept is not null)
         {
             prop = kept.Object;
-            prop.Revive(spec.Name, parent);
+            prop.Revive(blueprint.Name, parent);
             look = (ShapeRenderer)kept.Components[0];
             foreach (var c in kept.Components) c.ReviveForReuse();
         }
         else
         {
-            prop = parent is null ? new GameObject(spec.Name, _world) : new GameObject(spec.Name, parent.GameObject);
+            prop = parent is null ? new GameObject(blueprint.Name, _world) : new GameObject(blueprint.Name, parent.GameObject);
             look = new ShapeRenderer();
-            kept = new Shelf<PropSpec>.Kept(spec, prop, spec.SolidTag is null ? [look] : [look, new BoxCollider()]);
+            kept = new Shelf<PropBlueprint>.Kept(blueprint, prop, blueprint.SolidTag is null ? [look] : [look, new BoxCollider()]);
         }
         _shapes.Keep(kept);
 
         // the same steps, in the same order, for a new prop and a returning one
         var transform = prop.Transform;
-        if (parent is null) transform.Position = spec.At;
-        else transform.LocalPosition = spec.At;
-        if (spec.Rotation is { } turn) transform.Rotation = turn;
-        transform.LocalScale = spec.Scale;
-        if (spec.SolidTag is { } tag) prop.Tag = tag;
-        look.Kind = spec.Kind;
-        look.Color = spec.Color;
-        look.Offset = spec.ShapeOffset;
-        if (spec.ShapeScale is { } size) look.Scale = size;
+        if (parent is null) transform.Position = blueprint.At;
+        else transform.LocalPosition = blueprint.At;
+        if (blueprint.Rotation is { } turn) transform.Rotation = turn;
+        transform.LocalScale = blueprint.Scale;
+        if (blueprint.SolidTag is { } tag) prop.Tag = tag;
+        look.Kind = blueprint.Kind;
+        look.Color = blueprint.Color;
+        look.Offset = blueprint.ShapeOffset;
+        if (blueprint.ShapeScale is { } size) look.Scale = size;
         prop.AddComponentsOfProp(kept.Components);
         return prop;
     }
 
     /// <summary>
-    /// A group, panel or text for <paramref name="spec"/> under <paramref name="parent"/>: a <see cref="UIElement"/>, an
+    /// A group, panel or text for <paramref name="blueprint"/> under <paramref name="parent"/>: a <see cref="UIElement"/>, an
     /// <see cref="Image"/> or a <see cref="Label"/>. Under a template it is made new and never comes back.
     /// </summary>
-    public static UIElement Element(in UiSpec spec, GameObject parent) =>
-        parent.World is { } world ? world.Props.Element(spec, parent.Transform) : Fill(new Shelf<UiSpec>.Kept(spec, new GameObject(spec.Name, parent), [Make(spec.Part)]));
+    public static UIElement Element(in UiBlueprint blueprint, GameObject parent) =>
+        parent.World is { } world ? world.Props.Element(blueprint, parent.Transform) : Fill(new Shelf<UiBlueprint>.Kept(blueprint, new GameObject(blueprint.Name, parent), [Make(blueprint.Part)]));
 
-    private UIElement Element(in UiSpec spec, Transform parent)
+    private UIElement Element(in UiBlueprint blueprint, Transform parent)
     {
-        var kept = _ui.Take(spec);
+        var kept = _ui.Take(blueprint);
         if (kept is not null)
         {
-            kept.Object.Revive(spec.Name, parent);
+            kept.Object.Revive(blueprint.Name, parent);
             kept.Components[0].ReviveForReuse();
         }
         else
         {
-            kept = new Shelf<UiSpec>.Kept(spec, new GameObject(spec.Name, parent.GameObject), [Make(spec.Part)]);
+            kept = new Shelf<UiBlueprint>.Kept(blueprint, new GameObject(blueprint.Name, parent.GameObject), [Make(blueprint.Part)]);
         }
         _ui.Keep(kept);
         return Fill(kept);
@@ -88,26 +88,26 @@ public sealed class StillProps
         _ => new UIElement(),
     };
 
-    private static UIElement Fill(Shelf<UiSpec>.Kept kept)
+    private static UIElement Fill(Shelf<UiBlueprint>.Kept kept)
     {
-        var spec = kept.Spec;
+        var blueprint = kept.Blueprint;
         var part = kept.Object;
-        part.Transform.LocalPosition = new Vector3(spec.Position, 0f);
+        part.Transform.LocalPosition = new Vector3(blueprint.Position, 0f);
         var element = (UIElement)kept.Components[0];
-        element.Size = spec.Size;
-        element.Anchor = spec.Anchor;
+        element.Size = blueprint.Size;
+        element.Anchor = blueprint.Anchor;
         switch (element)
         {
             case Image image:
-                image.Color = spec.Color;
-                image.CornerRadius = spec.CornerRadius;
-                image.RaycastTarget = spec.TakesPointer;
+                image.Color = blueprint.Color;
+                image.CornerRadius = blueprint.CornerRadius;
+                image.RaycastTarget = blueprint.TakesPointer;
                 break;
             case Label label:
-                label.Text = spec.Text ?? "";
-                label.FontSize = spec.FontSize;
-                label.Color = spec.Color;
-                label.Alignment = spec.Alignment;
+                label.Text = blueprint.Text ?? "";
+                label.FontSize = blueprint.FontSize;
+                label.Color = blueprint.Color;
+                label.Alignment = blueprint.Alignment;
                 break;
             default:
                 element.RaycastTarget = false;
@@ -134,7 +134,7 @@ public sealed class StillProps
     }
 
     /// <summary>The parts of one kind made since the load began, and the last load's, in the order they were asked for.</summary>
-    private sealed class Shelf<TSpec> where TSpec : struct, IEquatable<TSpec>
+    private sealed class Shelf<TBlueprint> where TBlueprint : struct, IEquatable<TBlueprint>
     {
         private List<Kept?> _made = [];
         private List<Kept?> _last = [];
@@ -143,12 +143,12 @@ public sealed class StillProps
         // whatever made it (a survivor, say) may still hold it
         private int _built;
 
-        /// <summary>The last load's part for this place in the build, if it has the same spec and went with its scene.</summary>
-        public Kept? Take(in TSpec spec)
+        /// <summary>The last load's part for this place in the build, if it has the same blueprint and went with its scene.</summary>
+        public Kept? Take(in TBlueprint blueprint)
         {
             var index = _next++;
             // a part that outlived its scene (moved to the survivors) is never taken
-            if (index >= _last.Count || _last[index] is not { } old || !old.Object.IsDestroyed || !old.Spec.Equals(spec)) return null;
+            if (index >= _last.Count || _last[index] is not { } old || !old.Object.IsDestroyed || !old.Blueprint.Equals(blueprint)) return null;
             _last[index] = null;
             return old;
         }
@@ -170,6 +170,6 @@ public sealed class StillProps
             _last.Clear();
         }
 
-        public sealed record Kept(TSpec Spec, GameObject Object, Component[] Components);
+        public sealed record Kept(TBlueprint Blueprint, GameObject Object, Component[] Components);
     }
 }

@@ -1,6 +1,6 @@
 namespace Somersault.Engine.Scenes;
 
-/// <summary>Which of the UI's plain parts a <see cref="UiSpec"/> makes.</summary>
+/// <summary>Which of the UI's plain parts a <see cref="UiBlueprint"/> makes.</summary>
 public enum UiPart
 {
     /// <summary>An empty rectangle that holds others.</summary>

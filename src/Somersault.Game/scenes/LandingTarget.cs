@@ -39,12 +39,12 @@ public static class LandingTarget
         {
             // the white stripe drawn a little above its line, which lies on the surface
             var stripe = new Vector3(span + 0.04f, BandThickness * 1.6f, LineWidth);
-            props.Create(new PropSpec(LineNames[i], ShapeKind.Box, LineColor, new Vector3(0f, 0f, -lines[i]), null, Vector3.One,
+            props.Create(new PropBlueprint(LineNames[i], ShapeKind.Box, LineColor, new Vector3(0f, 0f, -lines[i]), null, Vector3.One,
                 ShapeOffset: new Vector3(0f, BandThickness * 0.8f, 0f), ShapeScale: stripe), target.Transform);
             if (i == 0) continue;
             var depth = lines[i] - lines[i - 1];
             var middle = new Vector3(0f, BandThickness / 2f, -(lines[i] + lines[i - 1]) / 2f);
-            props.Create(new PropSpec(ZoneNames[i - 1], ShapeKind.Box, ZoneColor(i - 1), middle, null, new Vector3(span, BandThickness, depth)), target.Transform);
+            props.Create(new PropBlueprint(ZoneNames[i - 1], ShapeKind.Box, ZoneColor(i - 1), middle, null, new Vector3(span, BandThickness, depth)), target.Transform);
         }
         return target;
     }

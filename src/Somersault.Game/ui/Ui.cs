@@ -30,21 +30,21 @@ public static class Ui
     /// <summary>An empty UI rectangle that groups other elements (takes no pointer).</summary>
     public static UIElement Group(GameObject parent, string name, Vector2 size, Vector2 position = default, Vector2? anchor = null)
     {
-        return StillProps.Element(new UiSpec(name, UiPart.Group, size, position, anchor ?? Centre), parent);
+        return StillProps.Element(new UiBlueprint(name, UiPart.Group, size, position, anchor ?? Centre), parent);
     }
 
     public static Image Panel(GameObject parent, string name, Vector2 size, Color color, Vector2 position = default,
         Vector2? anchor = null, float cornerRadius = 0f, bool takesPointer = true)
     {
-        var spec = new UiSpec(name, UiPart.Panel, size, position, anchor ?? Centre, takesPointer, color, cornerRadius);
-        return (Image)StillProps.Element(spec, parent);
+        var blueprint = new UiBlueprint(name, UiPart.Panel, size, position, anchor ?? Centre, takesPointer, color, cornerRadius);
+        return (Image)StillProps.Element(blueprint, parent);
     }
 
     public static Label Text(GameObject parent, string name, string text, float fontSize, Vector2 size, Color? color = null,
         Vector2 position = default, Vector2? anchor = null, TextAlignment alignment = TextAlignment.Center)
     {
-        var spec = new UiSpec(name, UiPart.Text, size, position, anchor ?? Centre, Color: color ?? Color.White, Text: text, FontSize: fontSize, Alignment: alignment);
-        return (Label)StillProps.Element(spec, parent);
+        var blueprint = new UiBlueprint(name, UiPart.Text, size, position, anchor ?? Centre, Color: color ?? Color.White, Text: text, FontSize: fontSize, Alignment: alignment);
+        return (Label)StillProps.Element(blueprint, parent);
     }
 
     /// <summary>The back key does <paramref name="action"/> while <paramref name="owner"/> is shown (a screen's own back button, say).</summary>

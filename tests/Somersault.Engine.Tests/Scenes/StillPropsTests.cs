@@ -17,8 +17,8 @@ namespace Somersault.Engine.Tests.Scenes;
 /// </summary>
 public class StillPropsTests
 {
-    private static readonly PropSpec Floor = new("Floor", ShapeKind.Box, new Color(0.5f, 0.4f, 0.3f), new Vector3(0f, -0.5f, 0f), null, new Vector3(20f, 1f, 20f), "Ground");
-    private static readonly PropSpec Stripe = new("Stripe", ShapeKind.Cylinder, new Color(1f, 1f, 1f), new Vector3(0f, 0.1f, -2f),
+    private static readonly PropBlueprint Floor = new("Floor", ShapeKind.Box, new Color(0.5f, 0.4f, 0.3f), new Vector3(0f, -0.5f, 0f), null, new Vector3(20f, 1f, 20f), "Ground");
+    private static readonly PropBlueprint Stripe = new("Stripe", ShapeKind.Cylinder, new Color(1f, 1f, 1f), new Vector3(0f, 0.1f, -2f),
         Quaternion.CreateFromYawPitchRoll(0.3f, 0f, 0f), new Vector3(1f, 0.01f, 0.2f), ShapeOffset: new Vector3(0f, 0.02f, 0f), ShapeScale: new Vector3(2f, 1f, 1f));
 
     [Fact]
@@ -103,14 +103,14 @@ public class StillPropsTests
         Assert.NotSame(stripe, world.SceneRoots.Last(r => r.Name == "Parent").Transform.GetChild(0).GameObject);
 
         // the same place in the build asks for a different prop
-        var spec = Floor;
-        var moved = NewWorld(() => spec);
+        var blueprint = Floor;
+        var moved = NewWorld(() => blueprint);
         moved.LoadSceneNow("Hall");
         var old = moved.Find("Floor")!;
-        spec = Floor with { Color = new Color(1f, 0f, 0f) };
+        blueprint = Floor with { Color = new Color(1f, 0f, 0f) };
         moved.LoadSceneNow("Hall");
         Assert.NotSame(old, moved.Find("Floor"));
-        Assert.Equal(spec.Color, moved.Find("Floor")!.GetComponent<ShapeRenderer>()!.Color);
+        Assert.Equal(blueprint.Color, moved.Find("Floor")!.GetComponent<ShapeRenderer>()!.Color);
     }
 
     private static World Loaded(World world)
@@ -119,7 +119,7 @@ public class StillPropsTests
         return world;
     }
 
-    private static World NewWorld(Func<PropSpec>? floor = null, Func<bool>? more = null)
+    private static World NewWorld(Func<PropBlueprint>? floor = null, Func<bool>? more = null)
     {
         var scenes = new SceneCatalogue()
             .Add("Hall", w =>
@@ -131,8 +131,8 @@ public class StillPropsTests
                 w.Props.Create(Stripe, parent.Transform);
                 var canvas = w.CreateObject("Canvas");
                 canvas.AddComponent<Canvas>();
-                var group = StillProps.Element(new UiSpec("Group", UiPart.Group, new Vector2(800, 600), new Vector2(10, 20), new Vector2(0.5f, 0.5f)), canvas);
-                var panel = StillProps.Element(new UiSpec("Panel", UiPart.Panel, new Vector2(300, 200), Vector2.Zero, new Vector2(0.5f), true, new Color(0.2f, 0.3f, 0.4f), 12f), group.GameObject);
+                var group = StillProps.Element(new UiBlueprint("Group", UiPart.Group, new Vector2(800, 600), new Vector2(10, 20), new Vector2(0.5f, 0.5f)), canvas);
+                var panel = StillProps.Element(new UiBlueprint("Panel", UiPart.Panel, new Vector2(300, 200), Vector2.Zero, new Vector2(0.5f), true, new Color(0.2f, 0.3f, 0.4f), 12f), group.GameObject);
                 // what a builder adds to a part is its own and new each time
                 var counter = panel.GameObject.AddComponent<Counter>();
                 panel.GameObject.AddComponent<Button>().AddClick(() => counter.Clicks++);
@@ -145,7 +145,7 @@ public class StillPropsTests
         return world;
     }
 
-    private static UiSpec Label(string name) =>
+    private static UiBlueprint Label(string name) =>
         new(name, UiPart.Text, new Vector2(200, 50), new Vector2(0, -30), new Vector2(0.5f, 0f), Color: new Color(1f, 0.9f, 0.8f), Text: "得分", FontSize: 40f, Alignment: TextAlignment.Left);
 
     private static void Point(World world, bool held)

@@ -22,13 +22,13 @@ public static class StageProps
     public static GameObject Block(World world, string name, Vector3 bottom, Vector3 size, Color color, bool solid = true, string tag = Ground)
     {
         var middle = bottom + new Vector3(0f, size.Y / 2f, 0f);
-        return world.Props.Create(new PropSpec(name, ShapeKind.Box, color, middle, null, size, solid ? tag : null));
+        return world.Props.Create(new PropBlueprint(name, ShapeKind.Box, color, middle, null, size, solid ? tag : null));
     }
 
     /// <summary>A primitive for the look only, at <paramref name="centre"/>, stretched by <paramref name="scale"/>.</summary>
     public static GameObject Shape(World world, string name, ShapeKind kind, Vector3 centre, Vector3 scale, Color color, Quaternion? rotation = null, GameObject? parent = null)
     {
-        return world.Props.Create(new PropSpec(name, kind, color, centre, rotation, scale), parent?.Transform);
+        return world.Props.Create(new PropBlueprint(name, kind, color, centre, rotation, scale), parent?.Transform);
     }
 
     /// <summary>

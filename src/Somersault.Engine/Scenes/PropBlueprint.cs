@@ -6,7 +6,7 @@ namespace Somersault.Engine.Scenes;
 
 /// <summary>
 /// Everything a still prop is: a shape at a pose, and a box collider with its tag when something can meet it. Two
-/// equal specs make props that cannot be told apart, which is what lets <see cref="StillProps"/> hand out the last
+/// equal blueprints make props that cannot be told apart, which is what lets <see cref="StillProps"/> hand out the last
 /// load's prop again.
 /// </summary>
 /// <param name="Name">The object's name.</param>
@@ -18,7 +18,7 @@ namespace Somersault.Engine.Scenes;
 /// <param name="SolidTag">The tag of a prop with a box collider; null for one that is only seen.</param>
 /// <param name="ShapeOffset">The shape's offset inside its object.</param>
 /// <param name="ShapeScale">The shape's size inside its object; null for the object's own.</param>
-public readonly record struct PropSpec(
+public readonly record struct PropBlueprint(
     string Name,
     ShapeKind Kind,
     Color Color,

@@ -19,7 +19,7 @@ namespace Somersault.Engine.Scenes;
 /// <param name="Text">A text's words.</param>
 /// <param name="FontSize">A text's size.</param>
 /// <param name="Alignment">A text's alignment in its rectangle.</param>
-public readonly record struct UiSpec(
+public readonly record struct UiBlueprint(
     string Name,
     UiPart Part,
     Vector2 Size,
