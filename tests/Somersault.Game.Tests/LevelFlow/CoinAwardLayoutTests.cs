@@ -13,19 +13,8 @@ namespace Somersault.Game.Tests.LevelFlow;
 [Collection(GameStateCollection.Name)]
 public sealed class CoinAwardLayoutTests
 {
-    public static TheoryData<int, int, bool> Screens()
-    {
-        var data = new TheoryData<int, int, bool>();
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1920, 1200), (1600, 1200), (2520, 1080), (1200, 1200), (1080, 1920)])
-        {
-            data.Add(width, height, false);
-            data.Add(width, height, true);
-        }
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(WindowShapes.EachBothWays), MemberType = typeof(WindowShapes))]
     public void NoAwardCoversTheScoreOrTheCoinCountAsTheyFlyAndMerge(int width, int height, bool fullStage)
     {
         LevelFlowFixture f;

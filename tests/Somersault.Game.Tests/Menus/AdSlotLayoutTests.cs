@@ -9,13 +9,8 @@ namespace Somersault.Game.Tests.Menus;
 /// <summary>The house card's room on the home screen at the screens players have: on screen, clear of everything shown, under the dialogs.</summary>
 public class AdSlotLayoutTests
 {
-    public static TheoryData<int, int> Screens => new()
-    {
-        { 1920, 1080 }, { 1920, 1200 }, { 1600, 1200 }, { 2520, 1080 }, { 1200, 1200 }, { 1080, 1920 },
-    };
-
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(WindowShapes.Each), MemberType = typeof(WindowShapes))]
     public void TheSlotIsOnScreenAndTouchesNothingThatShows(int width, int height)
     {
         var f = new MenuFixture(width, height);
@@ -54,7 +49,7 @@ public class AdSlotLayoutTests
     /// shows then stays clear of a card that shows, and the card is back once the choice is dropped.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(WindowShapes.Each), MemberType = typeof(WindowShapes))]
     public void AChosenLevelsButtonsAreNeverUnderTheCard(int width, int height)
     {
         var f = new MenuFixture(width, height);

@@ -8,19 +8,8 @@ namespace Somersault.Game.Tests.Menus;
 /// <summary>The gym's card in the chooser, at rest and chosen, with no stars yet: the score, the stars, the hint and the name apart, the card clear of the screen's title and play button.</summary>
 public class ChooserLayoutTests
 {
-    public static TheoryData<int, int, bool> Screens()
-    {
-        var data = new TheoryData<int, int, bool>();
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1920, 1200), (1600, 1200), (2520, 1080), (1200, 1200), (1080, 1920)])
-        {
-            data.Add(width, height, false);
-            data.Add(width, height, true);
-        }
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(WindowShapes.EachBothWays), MemberType = typeof(WindowShapes))]
     public void TheGymCardsTextsAndStarsDoNotOverlap(int width, int height, bool chosen)
     {
         var f = new MenuFixture(width, height);

@@ -6,11 +6,6 @@ namespace Somersault.Game.Tests.Menus;
 /// <summary>What the menus show stays whole on the screens players have, from 21:9 to portrait; what waits off screen stays off it.</summary>
 public class ScreenFitTests
 {
-    public static TheoryData<int, int> Screens => new()
-    {
-        { 1920, 1080 }, { 1920, 1200 }, { 1600, 1200 }, { 2520, 1080 }, { 1200, 1200 }, { 1080, 1920 },
-    };
-
     private static (bool Inside, bool Outside, string Box) Where(MenuFixture f, string name)
     {
         var element = f.World.Find(name)!.GetComponent<UIElement>()!;
@@ -22,7 +17,7 @@ public class ScreenFitTests
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(WindowShapes.Each), MemberType = typeof(WindowShapes))]
     public void TheHomeScreensArrowsAreWhole(int width, int height)
     {
         var f = new MenuFixture(width, height);
@@ -33,7 +28,7 @@ public class ScreenFitTests
     }
 
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(WindowShapes.Each), MemberType = typeof(WindowShapes))]
     public void TheChoosersPlayButtonIsWholeAndItsBackButtonWaitsOutOfSight(int width, int height)
     {
         var f = new MenuFixture(width, height);
